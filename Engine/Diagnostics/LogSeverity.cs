@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum LogSeverity
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
