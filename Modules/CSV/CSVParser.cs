@@ -1,0 +1,42 @@
+namespace Brelvik.CSV;
+
+/// <summary>
+/// Reads ";"-separated, newline-separated tables. There is no quoting or escaping: a separator is always a
+/// separator. Lines are trimmed and blank lines skipped; cells are kept exactly as split.
+/// </summary>
+public static class CSVParser
+{
+    public const string FIELD_SEPARATOR = ";";
+    public const string LINE_ENDING = "\n";
+
+    /// <summary>The table of the file's whole text; null when no file exists at the path.</summary>
+    public static CSVFile ParseCSVFile(string path) =>
+        File.Exists(path) ? new CSVFile(RawParseCSVString(File.ReadAllText(path))) : null;
+
+    /// <summary>Splits a text into rows of cells; line numbers in errors count blank lines too.</summary>
+    /// <exception cref="FormatException">A line has another cell count than the first line kept.</exception>
+    internal static List<CSVEntry[]> RawParseCSVString(string text)
+    {
+        var rows = new List<CSVEntry[]>();
+        var trimmed = text.TrimEnd();
+        if (trimmed.Length == 0)
+            return rows;
+
+        var pieces = trimmed.Split(LINE_ENDING);
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var line = pieces[i].Trim();
+            if (line.Length == 0)
+                continue;
+            var cells = line.Split(FIELD_SEPARATOR);
+            if (rows.Count > 0 && cells.Length != rows[0].Length)
+                throw new FormatException("Line " + (i + 1) + " has an inconsistent number of arguments (expected " +
+                    rows[0].Length + " got " + cells.Length + ")");
+            var row = new CSVEntry[cells.Length];
+            for (var j = 0; j < cells.Length; j++)
+                row[j] = new CSVEntry(cells[j]);
+            rows.Add(row);
+        }
+        return rows;
+    }
+}
