@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Brelvik.CSV;
 
 /// <summary>
@@ -12,6 +14,24 @@ public static class CSVParser
     /// <summary>The table of the file's whole text; null when no file exists at the path.</summary>
     public static CSVFile ParseCSVFile(string path) =>
         File.Exists(path) ? new CSVFile(RawParseCSVString(File.ReadAllText(path))) : null;
+
+    public static CSVFile ParseCSVFile(TextAsset textAsset) => new(RawParseCSVFile(textAsset));
+
+    /// <summary>The first row names the columns.</summary>
+    public static CSVFileWithColumnHeaders ParseCSVFileWithColumnHeaders(TextAsset textAsset) => new(RawParseCSVFile(textAsset));
+
+    /// <summary>The first cell of every row names the row.</summary>
+    public static CSVFileWithLineHeaders ParseCSVFileWithLineHeaders(TextAsset textAsset) => new(RawParseCSVFile(textAsset));
+
+    /// <summary>The first row names the columns, the first column the rows.</summary>
+    public static CSVFileWithLineAndColumnHeaders ParseCSVFileWithLineAndColumnHeaders(TextAsset textAsset) =>
+        new(RawParseCSVFile(textAsset));
+
+    internal static List<CSVEntry[]> RawParseCSVFile(TextAsset textAsset)
+    {
+        ArgumentNullException.ThrowIfNull(textAsset);
+        return RawParseCSVString(textAsset.Text);
+    }
 
     /// <summary>Splits a text into rows of cells; line numbers in errors count blank lines too.</summary>
     /// <exception cref="FormatException">A line has another cell count than the first line kept.</exception>

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Engine;
 
 namespace Brelvik.JSONEngine;
 
@@ -12,6 +13,31 @@ public static class JSONUtils
 {
     private static readonly JsonSerializerOptions s_Compact = CreateOptions(writeIndented: false);
     private static readonly JsonSerializerOptions s_Indented = CreateOptions(writeIndented: true);
+
+    /// <summary>
+    /// The record read from the text resource at path. A missing resource, malformed JSON or a path that is not a
+    /// resource path gives the default of T; the first two log an error.
+    /// </summary>
+    public static T ParseAsset<T>(string path, bool isResourcePath = true)
+    {
+        if (!isResourcePath)
+            return default;
+        var asset = Resources.Load<TextAsset>(path);
+        if (asset == null)
+        {
+            Log.Error($"[JSONUtils] No text resource at {path}");
+            return default;
+        }
+        try
+        {
+            return ParseText<T>(asset.Text);
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"[JSONUtils] The resource {path} is not JSON of a {typeof(T).Name}: {e.Message}");
+            return default;
+        }
+    }
 
     /// <summary>A new T filled from the JSON text.</summary>
     /// <exception cref="JsonException">The text is not JSON of a T.</exception>
