@@ -38,23 +38,25 @@ public static class CSVParser
     internal static List<CSVEntry[]> RawParseCSVString(string text)
     {
         var rows = new List<CSVEntry[]>();
-        var trimmed = text.TrimEnd();
-        if (trimmed.Length == 0)
+        var trimmed = text.AsSpan().TrimEnd();
+        if (trimmed.IsEmpty)
             return rows;
 
-        var pieces = trimmed.Split(LINE_ENDING);
-        for (var i = 0; i < pieces.Length; i++)
+        var lineNumber = 0;
+        foreach (var piece in trimmed.Split(LINE_ENDING))
         {
-            var line = pieces[i].Trim();
-            if (line.Length == 0)
+            lineNumber++;
+            var line = trimmed[piece].Trim();
+            if (line.IsEmpty)
                 continue;
-            var cells = line.Split(FIELD_SEPARATOR);
-            if (rows.Count > 0 && cells.Length != rows[0].Length)
-                throw new FormatException("Line " + (i + 1) + " has an inconsistent number of arguments (expected " +
-                    rows[0].Length + " got " + cells.Length + ")");
-            var row = new CSVEntry[cells.Length];
-            for (var j = 0; j < cells.Length; j++)
-                row[j] = new CSVEntry(cells[j]);
+            var cellCount = line.Count(FIELD_SEPARATOR) + 1;
+            if (rows.Count > 0 && cellCount != rows[0].Length)
+                throw new FormatException("Line " + lineNumber + " has an inconsistent number of arguments (expected " +
+                    rows[0].Length + " got " + cellCount + ")");
+            var row = new CSVEntry[cellCount];
+            var j = 0;
+            foreach (var cell in line.Split(FIELD_SEPARATOR))
+                row[j++] = new CSVEntry(line[cell].ToString());
             rows.Add(row);
         }
         return rows;
