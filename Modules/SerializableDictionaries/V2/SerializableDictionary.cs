@@ -5,7 +5,8 @@ namespace Brelvik.SerializableDictionaries.V2;
 /// <summary>
 /// A dictionary stored as an ordered list of key/value pairs that is always current. After a load it
 /// rebuilds its lookup from the list, the first occurrence of a repeated key winning; a repeated or null
-/// stored key is flagged, not resolved. Entries enumerate in list order.
+/// stored key is flagged, not resolved. Entries enumerate in list order; <see cref="Keys"/> and
+/// <see cref="Values"/> are the lookup's own collections.
 /// </summary>
 [Serializable]
 public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>
@@ -23,16 +24,17 @@ public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>
         }
     }
 
+    // Copies of the object copy the lookup with the list, so none of them is left to be rebuilt.
     private List<KeyValuePair> list;
-    [NonSerialized] private Dictionary<TKey, int> indexByKey;
-    [NonSerialized] private OrderedDictionary<TKey, TValue> dict;
+    private Dictionary<TKey, int> indexByKey;
+    private Dictionary<TKey, TValue> dict;
     private bool keyCollision;
 
     public SerializableDictionary()
     {
         list = new List<KeyValuePair>();
         indexByKey = new Dictionary<TKey, int>();
-        dict = new OrderedDictionary<TKey, TValue>();
+        dict = new Dictionary<TKey, TValue>();
     }
 
     public bool IsReadOnly { get; set; }
@@ -109,11 +111,12 @@ public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>
             throw new ArgumentOutOfRangeException(nameof(arrayIndex), "The starting array index cannot be negative.");
         if (array.Length - arrayIndex < Count)
             throw new ArgumentException("The destination array has fewer elements than the collection.");
-        foreach (var pair in dict)
+        foreach (var pair in this)
             array[arrayIndex++] = pair;
     }
 
-    public OrderedDictionary<TKey, TValue>.Enumerator GetEnumerator() => dict.GetEnumerator();
+    /// <summary>The entries in list order (a collision's extra pairs are skipped).</summary>
+    public Enumerator GetEnumerator() => new(this);
 
     IEnumerator<KeyValuePair<TKey, TValue>> IEnumerable<KeyValuePair<TKey, TValue>>.GetEnumerator() => GetEnumerator();
 
@@ -152,6 +155,51 @@ public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>
             var key = list[i].Key;
             if (key != null && indexByKey.TryGetValue(key, out var index) && index == i + 1)
                 indexByKey[key] = i;
+        }
+    }
+
+    private bool IsFirstOccurrence(int position)
+    {
+        var key = list[position].Key;
+        return key != null && indexByKey.TryGetValue(key, out var index) && index == position;
+    }
+
+    public struct Enumerator : IEnumerator<KeyValuePair<TKey, TValue>>
+    {
+        private readonly SerializableDictionary<TKey, TValue> m_Owner;
+        private int m_Position;
+
+        internal Enumerator(SerializableDictionary<TKey, TValue> owner)
+        {
+            m_Owner = owner;
+            m_Position = -1;
+        }
+
+        public KeyValuePair<TKey, TValue> Current
+        {
+            get
+            {
+                var pair = m_Owner.list[m_Position];
+                return new KeyValuePair<TKey, TValue>(pair.Key, pair.Value);
+            }
+        }
+
+        object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            while (++m_Position < m_Owner.list.Count)
+            {
+                if (m_Owner.IsFirstOccurrence(m_Position))
+                    return true;
+            }
+            return false;
+        }
+
+        public void Reset() => m_Position = -1;
+
+        public void Dispose()
+        {
         }
     }
 }
