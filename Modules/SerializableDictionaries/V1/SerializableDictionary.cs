@@ -11,7 +11,8 @@ public abstract class SerializableDictionary<K, V> : IDictionary<K, V>
 {
     private K[] keys;
     private V[] values;
-    [NonSerialized] private Dictionary<K, V> dictionary;
+    // Copies of the owning object copy the working dictionary too: a copy never passes through the hooks.
+    private Dictionary<K, V> dictionary;
 
     /// <summary>A <typeparamref name="T"/> with an empty working dictionary, usable before it was ever stored.</summary>
     public static T New<T>() where T : SerializableDictionary<K, V>, new()
