@@ -80,32 +80,22 @@ public class SavedPrefsStoredFormTests : StoredPrefsFixture
         Assert.Equal("", Stored(StringExtensions.Binarise("Name")));
     }
 
-    /// <summary>One field of the named kind, read and changed through plain objects.</summary>
-    private static (Func<object> Get, Action<object> Set) Field(string kind, object defaultValue)
+    /// <summary>One field of the named kind, read and changed (and saved) through plain objects.</summary>
+    private static (Func<object> Get, Action<object> Set) Field(string kind, object defaultValue) => kind switch
     {
-        switch (kind)
+        "string" => Bind(new StringSavedPrefsField("f", (string)defaultValue)),
+        "int" => Bind(new IntSavedPrefsField("f", (int)defaultValue)),
+        "float" => Bind(new FloatSavedPrefsField("f", (float)defaultValue)),
+        "double" => Bind(new DoubleSavedPrefsField("f", (double)defaultValue)),
+        "decimal" => Bind(new DecimalSavedPrefsField("f", (decimal)defaultValue)),
+        "bool" => Bind(new BoolSavedPrefsField("f", (bool)defaultValue)),
+        _ => Bind(new EnumSavedPrefsField<Shade>("f", (Shade)defaultValue)),
+    };
+
+    private static (Func<object>, Action<object>) Bind<T>(SavedPrefsField<T> field) =>
+        (() => field.GetValue(), value =>
         {
-            case "string":
-                var s = new StringSavedPrefsField("f", (string)defaultValue);
-                return (() => s.GetValue(), v => { s.SetValue((string)v); s.Save(); });
-            case "int":
-                var i = new IntSavedPrefsField("f", (int)defaultValue);
-                return (() => i.GetValue(), v => { i.SetValue((int)v); i.Save(); });
-            case "float":
-                var f = new FloatSavedPrefsField("f", (float)defaultValue);
-                return (() => f.GetValue(), v => { f.SetValue((float)v); f.Save(); });
-            case "double":
-                var d = new DoubleSavedPrefsField("f", (double)defaultValue);
-                return (() => d.GetValue(), v => { d.SetValue((double)v); d.Save(); });
-            case "decimal":
-                var m = new DecimalSavedPrefsField("f", (decimal)defaultValue);
-                return (() => m.GetValue(), v => { m.SetValue((decimal)v); m.Save(); });
-            case "bool":
-                var b = new BoolSavedPrefsField("f", (bool)defaultValue);
-                return (() => b.GetValue(), v => { b.SetValue((bool)v); b.Save(); });
-            default:
-                var e = new EnumSavedPrefsField<Shade>("f", (Shade)defaultValue);
-                return (() => e.GetValue(), v => { e.SetValue((Shade)v); e.Save(); });
-        }
-    }
+            field.SetValue((T)value);
+            field.Save();
+        });
 }

@@ -93,9 +93,10 @@ public class FirstFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void Storing_a_dictionary_made_by_its_constructor_alone_repairs_it_with_one_error()
+    public void Storing_a_dictionary_whose_working_form_was_lost_repairs_it_with_one_error()
     {
         var dictionary = new StringIntDictionary();
+        StoredFields.Write(dictionary, "dictionary", null);
 
         dictionary.OnBeforeSerialize();
 
@@ -105,6 +106,23 @@ public class FirstFormDictionaryTests : IDisposable
         Assert.Empty(StoredArrays(dictionary).Keys);
         Assert.Empty(StoredArrays(dictionary).Values);
         Assert.Single(m_Log.Entries);
+    }
+
+    [Fact]
+    public void A_data_asset_read_from_json_fills_its_dictionaries()
+    {
+        using var resources = new JsonResources("Settings", """{ "Scores": { "a": 1, "b": 2, "a": 3 } }""");
+        using var world = TestWorld.Create(resourcesFolder: resources.Folder);
+
+        var settings = Resources.Load<Settings>("Settings");
+
+        Assert.Equal(new Dictionary<string, int> { ["a"] = 3, ["b"] = 2 }, settings.Scores.AsDictionary);
+        Assert.Empty(new StringIntDictionary());
+    }
+
+    public class Settings : DataAsset
+    {
+        public StringIntDictionary Scores;
     }
 
     [Fact]

@@ -156,6 +156,22 @@ public class SecondFormDictionaryTests : IDisposable
     }
 
     [Fact]
+    public void A_data_asset_read_from_json_keeps_the_order_of_its_entries()
+    {
+        using var resources = new JsonResources("Table", """{ "Weights": { "7": 70, "2": 20, "5": 50 } }""");
+        using var world = TestWorld.Create(resourcesFolder: resources.Folder);
+
+        var table = Resources.Load<Table>("Table");
+
+        Assert.Equal(new[] { 7, 2, 5 }, table.Weights.Select(p => p.Key));
+    }
+
+    public class Table : DataAsset
+    {
+        public SerializableDictionary<int, int> Weights;
+    }
+
+    [Fact]
     public void A_copied_object_gets_its_own_dictionary()
     {
         var original = m_World.Object("holder", typeof(Holder)).GetComponent<Holder>();
