@@ -25,7 +25,7 @@ public static class JSONUtils
         var asset = Resources.Load<TextAsset>(path);
         if (asset == null)
         {
-            Log.Error($"[JSONUtils] No text resource at {path}");
+            Debug.LogError($"[JSONUtils] No text resource at {path}");
             return default;
         }
         try
@@ -34,7 +34,7 @@ public static class JSONUtils
         }
         catch (JsonException e)
         {
-            Log.Error($"[JSONUtils] The resource {path} is not JSON of a {typeof(T).Name}: {e.Message}");
+            Debug.LogError($"[JSONUtils] The resource {path} is not JSON of a {typeof(T).Name}: {e.Message}");
             return default;
         }
     }

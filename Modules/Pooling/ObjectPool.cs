@@ -83,7 +83,7 @@ public class ObjectPool : Behaviour
         RequireInitialized();
         if (m_Pool.Count == 0)
         {
-            Log.Warning(RUNTIME_GROWTH_WARNING, this);
+            Debug.LogWarning(RUNTIME_GROWTH_WARNING, this);
             var growth = m_ExtensionMethod == ExtensionMethod.Double ? System.Math.Max(1, m_InitialCount) : 1;
             for (var i = 0; i < growth; i++)
                 AddInstance();
@@ -106,7 +106,7 @@ public class ObjectPool : Behaviour
         RequireInitialized();
         if (m_Idle.Contains(o))
         {
-            Log.Warning($"{o.Name} is already idle in the pool {Name}; the second return is ignored", this);
+            Debug.LogWarning($"{o.Name} is already idle in the pool {Name}; the second return is ignored", this);
             return;
         }
         m_TakenObjects.Remove(o);

@@ -2,7 +2,7 @@ using Engine;
 using Engine.Testing;
 using static NumberExtensions;
 
-namespace Toolkit.Tests.Formatting;
+namespace Toolkit.Tests.Core.Formatting;
 
 public class MoneyTextTests() : CultureScope("en-US")
 {

@@ -1,4 +1,4 @@
-namespace Toolkit.Tests.Formatting;
+namespace Toolkit.Tests.Core.Formatting;
 
 /// <summary>Data texts parse the same whatever the player's culture: pinned to one with a decimal comma.</summary>
 public class NumberParsingTests() : CultureScope("de-DE")

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Testing;
 
-namespace Toolkit.Tests.Formatting;
+namespace Toolkit.Tests.Core.Formatting;
 
 public class TextConversionTests() : CultureScope("en-US")
 {

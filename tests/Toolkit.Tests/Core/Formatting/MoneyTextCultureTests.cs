@@ -1,4 +1,4 @@
-namespace Toolkit.Tests.Formatting;
+namespace Toolkit.Tests.Core.Formatting;
 
 public class MoneyTextCultureTests() : CultureScope("de-DE")
 {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine;
 
 /// <summary>Remapping, powers, and the money, ordinal and Roman numeral texts shown to the player.</summary>
 public static class NumberExtensions
@@ -98,7 +97,7 @@ public static class NumberExtensions
             return value.ToMoneyString("", 0, CurrencySymbolPosition.NoSpaceAfter);
         if (exponent > MAX_HUGE_EXPONENT)
         {
-            Log.Warning("[HugeMoney] Arriving at max value. Clamped to 10^306. Expect weird behaviours.");
+            Debug.LogWarning("[HugeMoney] Arriving at max value. Clamped to 10^306. Expect weird behaviours.");
             exponent = MAX_HUGE_EXPONENT;
         }
         return (value / System.Math.Pow(10, exponent))

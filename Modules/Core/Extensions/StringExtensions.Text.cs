@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using Engine;
 
 /// <summary>UTF-8 conversion, "U+" code-point escapes and word splitting of identifiers.</summary>
 public static partial class StringExtensions
@@ -27,7 +26,7 @@ public static partial class StringExtensions
         }
         catch (ArgumentOutOfRangeException exception)
         {
-            Log.Warning("[String Extensions] Exception " + exception.Message +
+            Debug.LogWarning("[String Extensions] Exception " + exception.Message +
                 " was raised during UTF32ization, returning original string instead");
             return text;
         }

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Toolkit.Tests.Formatting;
+namespace Toolkit.Tests.Core.Formatting;
 
 /// <summary>Pins the current culture for the lifetime of a test class; restores it on dispose.</summary>
 public abstract class CultureScope : IDisposable

@@ -1,4 +1,4 @@
-namespace Toolkit.Tests.Formatting;
+namespace Toolkit.Tests.Core.Formatting;
 
 public class TimeTextTests() : CultureScope("en-US")
 {
