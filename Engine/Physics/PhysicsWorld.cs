@@ -423,6 +423,7 @@ public sealed class PhysicsWorld : WorldSystem
     private void Notify(ContactPair pair, Phase phase)
     {
         var hook = HookFor(pair.IsTrigger, pair.A.Is2D, phase);
+        if (((Listeners(pair.A) | Listeners(pair.B)) & hook) == 0) return;
         if (!pair.IsTrigger) FillCollisions(pair);
         if (phase == Phase.Exit)
         {
