@@ -107,6 +107,21 @@ public sealed class Mesh : EngineObject
 
     public void MarkDynamic() => IsDynamic = true;
 
+    /// <summary>A new mesh with the same vertices, attributes, sub-meshes and bounds.</summary>
+    public Mesh Copy()
+    {
+        var copy = new Mesh(Name) { IndexFormat = IndexFormat, IsDynamic = IsDynamic, m_Bounds = m_Bounds };
+        copy.m_Vertices.AddRange(m_Vertices);
+        copy.m_Normals.AddRange(m_Normals);
+        copy.m_Tangents.AddRange(m_Tangents);
+        copy.m_Colors.AddRange(m_Colors);
+        copy.m_Uv.AddRange(m_Uv);
+        copy.m_SubMeshes.Clear();
+        foreach (var subMesh in m_SubMeshes)
+            copy.m_SubMeshes.Add(new List<int>(subMesh));
+        return copy;
+    }
+
     public void SetVertices(ReadOnlySpan<Vector3> vertices)
     {
         Replace(m_Vertices, vertices);

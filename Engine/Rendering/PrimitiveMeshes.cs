@@ -23,6 +23,15 @@ public static class PrimitiveMeshes
         }
     }
 
+    /// <summary>A new object drawing the shape with the default lit material.</summary>
+    public static GameObject CreateObject(PrimitiveType type, string name = null)
+    {
+        var go = new GameObject(name ?? type.ToString());
+        go.AddComponent<MeshFilter>().SharedMesh = Get(type);
+        go.AddComponent<MeshRenderer>().SharedMaterial = DefaultMaterials.Lit;
+        return go;
+    }
+
     /// <summary>A fresh mesh of a shape.</summary>
     public static Mesh Build(PrimitiveType type)
     {
