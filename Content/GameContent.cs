@@ -10,5 +10,6 @@ public static class GameContent
     public static void Register()
     {
         SceneManager.Register(StartupScene, "Startup", _ => { });
+        Demos.RenderDemoScenes.Register();
     }
 }
