@@ -6,7 +6,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a desktop window: feeds input and the screen from the window, plays sound, paces frames at the
-/// target rate, reports focus and quit, and draws through the render system.
+/// target rate (60 unless the game sets one), reports focus and quit, and draws through the render system.
 /// </summary>
 public static class RaylibHost
 {
@@ -31,7 +31,7 @@ public static class RaylibHost
         {
             var focused = true;
             var frameStart = Stopwatch.GetTimestamp();
-            SetTargetFPS(Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60);
+            var pacer = new FramePacer();
             for (var frame = 0; options.Frames < 0 || frame < options.Frames; frame++)
             {
                 if (WindowShouldClose() || quitRequested)
@@ -47,7 +47,7 @@ public static class RaylibHost
                 renderer.ScreenshotPath = isLast ? options.ScreenshotPath : null;
                 renderer.Area = Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), options.Width, options.Height);
                 world.Step(frame == 0 ? 1f / 60f : GetFrameTime());
-                SetTargetFPS(Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60);
+                pacer.Wait(Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60);
                 var now = Stopwatch.GetTimestamp();
                 timing.FrameMs.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds);
                 timing.WorkMs.Add(Stopwatch.GetElapsedTime(frameStart, renderer.DrawnAt).TotalMilliseconds);
