@@ -1,0 +1,39 @@
+namespace Engine.Tweening;
+
+/// <summary>A tween of one value along an ease (<see cref="Easing.Default"/> unless set).</summary>
+public abstract class Tweener : Tween
+{
+    private Ease m_Ease = Easing.Default;
+    private float m_EaseParameter = Easing.DefaultParameter(Easing.Default);
+    private float m_EasePeriod = Easing.DefaultPeriod;
+
+    public Ease Ease => m_Ease;
+
+    internal void SetEase(Ease ease, float parameter, float period)
+    {
+        m_Ease = ease;
+        m_EaseParameter = parameter;
+        m_EasePeriod = period;
+    }
+
+    internal sealed override bool RenderContent(double from, double to, bool fresh, bool callbacks)
+    {
+        if (!IsTargetDestroyed) Apply(EasedAt(to));
+        return true;
+    }
+
+    /// <summary>Shows the value at the eased fraction (0 at the start, 1 at the end; beyond for overshooting eases).</summary>
+    protected abstract void Apply(float eased);
+
+    internal override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        SetEase(Easing.Default, Easing.DefaultParameter(Easing.Default), Easing.DefaultPeriod);
+    }
+
+    private float EasedAt(double content)
+    {
+        var p = m_Duration > 0 ? (float)(content / m_Duration) : 1f;
+        return Easing.Evaluate(m_Ease, p, m_EaseParameter, m_EasePeriod);
+    }
+}
