@@ -290,7 +290,9 @@ public abstract class Tween
         if (callbacks) m_OnKill?.Invoke();
     }
 
-    /// <summary>Clears everything for the next use from the pool.</summary>
+    /// <summary>
+    /// Clears everything for the pool; a pooled tween still reads as killed until <see cref="Revive"/> hands it out.
+    /// </summary>
     internal virtual void ResetForReuse()
     {
         m_Id = null;
@@ -308,10 +310,14 @@ public abstract class Tween
         m_Position = 0;
         m_Loop = 0;
         m_Playing = true;
-        m_PlayAnnounced = m_Started = m_Rendered = m_Complete = m_Killed = false;
+        m_PlayAnnounced = m_Started = m_Rendered = m_Complete = false;
+        m_Killed = true;
         m_Version++;
         Parent = null;
     }
+
+    /// <summary>Makes a pooled tween live again.</summary>
+    internal void Revive() => m_Killed = false;
 
     /// <summary>Captures what the tween needs when it first starts (start values, speed-based duration).</summary>
     protected virtual void OnStartup()

@@ -6,14 +6,30 @@ public abstract class Tweener : Tween
     private Ease m_Ease = Easing.Default;
     private float m_EaseParameter = Easing.DefaultParameter(Easing.Default);
     private float m_EasePeriod = Easing.DefaultPeriod;
+    private AnimationCurve m_EaseCurve;
+    private float m_EaseCurveLength;
 
+    /// <summary>The named ease; unused while an ease curve is set.</summary>
     public Ease Ease => m_Ease;
+
+    /// <summary>The curve used as the ease, or null.</summary>
+    public AnimationCurve EaseCurve => m_EaseCurve;
 
     internal void SetEase(Ease ease, float parameter, float period)
     {
         m_Ease = ease;
         m_EaseParameter = parameter;
         m_EasePeriod = period;
+        m_EaseCurve = null;
+    }
+
+    /// <summary>Eases by curve: at progress p the eased fraction is the curve's value at p times its last key's time.</summary>
+    internal void SetEase(AnimationCurve curve)
+    {
+        ArgumentNullException.ThrowIfNull(curve);
+        if (curve.Length == 0) throw new ArgumentException("An ease curve needs at least one key.", nameof(curve));
+        m_EaseCurve = curve;
+        m_EaseCurveLength = curve.Duration;
     }
 
     internal sealed override bool RenderContent(double from, double to, bool fresh, bool callbacks)
@@ -34,6 +50,8 @@ public abstract class Tweener : Tween
     private float EasedAt(double content)
     {
         var p = m_Duration > 0 ? (float)(content / m_Duration) : 1f;
-        return Easing.Evaluate(m_Ease, p, m_EaseParameter, m_EasePeriod);
+        return m_EaseCurve != null
+            ? m_EaseCurve.Evaluate(p * m_EaseCurveLength)
+            : Easing.Evaluate(m_Ease, p, m_EaseParameter, m_EasePeriod);
     }
 }

@@ -77,7 +77,7 @@ public abstract class Tweener<T, TMath> : Tweener where TMath : struct, ITweenAr
     /// <summary>Sets the end value and the duration (or speed); called by the methods that make tweens.</summary>
     internal void SetEnd(T end, float duration)
     {
-        if (!(duration >= 0f)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "A duration cannot be negative.");
+        TweenArguments.CheckDuration(duration);
         m_EndSetting = end;
         m_Duration = duration;
         m_Speed = duration;
@@ -98,11 +98,20 @@ public abstract class Tweener<T, TMath> : Tweener where TMath : struct, ITweenAr
         Write(m_Snapping ? TMath.Snap(value) : value);
     }
 
-    protected override void OnStartup()
+    /// <summary>Prepares what the tween needs beyond its start and end values, once they are known.</summary>
+    protected virtual void OnValuesCaptured()
+    {
+    }
+
+    /// <summary>How far the tween travels, for speed-based tweens.</summary>
+    protected virtual float TravelDistance() => TMath.Distance(m_Start, m_End);
+
+    protected sealed override void OnStartup()
     {
         if (!m_StartFixed) m_Start = Read();
         if (!m_EndFixed) m_End = m_Relative ? TMath.Add(m_Start, m_EndSetting) : m_EndSetting;
-        if (m_SpeedBased) m_Duration = m_Speed > 0 ? TMath.Distance(m_Start, m_End) / m_Speed : 0;
+        OnValuesCaptured();
+        if (m_SpeedBased) m_Duration = m_Speed > 0 ? TravelDistance() / m_Speed : 0;
     }
 
     internal override void ShiftIncremental(int loops)

@@ -8,8 +8,8 @@ public sealed class ValueTween<T, TMath> : Tweener<T, TMath> where TMath : struc
 
     internal void Setup(Func<T> getter, Action<T> setter)
     {
-        m_Getter = getter ?? throw new ArgumentNullException(nameof(getter));
-        m_Setter = setter ?? throw new ArgumentNullException(nameof(setter));
+        m_Getter = getter;
+        m_Setter = setter;
     }
 
     protected override T Read() => m_Getter();
