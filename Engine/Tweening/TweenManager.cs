@@ -42,16 +42,7 @@ public sealed class TweenManager : WorldSystem
     }
 
     /// <summary>Kills the tweens whose id or target is idOrTarget; with complete set they complete first. Returns how many.</summary>
-    public int Kill(object idOrTarget, bool complete = false)
-    {
-        var count = 0;
-        ForEachMatch(idOrTarget, tween =>
-        {
-            tween.Kill(complete);
-            count++;
-        });
-        return count;
-    }
+    public int Kill(object idOrTarget, bool complete = false) => Control(idOrTarget, TweenControl.Kill, complete);
 
     public void KillAll(bool complete = false)
     {
@@ -61,18 +52,18 @@ public sealed class TweenManager : WorldSystem
                 tween.Kill(complete);
     }
 
-    public void Play(object idOrTarget) => ForEachMatch(idOrTarget, static t => t.Play());
+    public void Play(object idOrTarget) => Control(idOrTarget, TweenControl.Play);
 
-    public void Pause(object idOrTarget) => ForEachMatch(idOrTarget, static t => t.Pause());
+    public void Pause(object idOrTarget) => Control(idOrTarget, TweenControl.Pause);
 
-    public void Restart(object idOrTarget, bool includeDelay = true) => ForEachMatch(idOrTarget, t => t.Restart(includeDelay));
+    public void Restart(object idOrTarget, bool includeDelay = true) => Control(idOrTarget, TweenControl.Restart, includeDelay);
 
-    public void Rewind(object idOrTarget, bool includeDelay = true) => ForEachMatch(idOrTarget, t => t.Rewind(includeDelay));
+    public void Rewind(object idOrTarget, bool includeDelay = true) => Control(idOrTarget, TweenControl.Rewind, includeDelay);
 
-    public void Complete(object idOrTarget) => ForEachMatch(idOrTarget, static t => t.Complete());
+    public void Complete(object idOrTarget) => Control(idOrTarget, TweenControl.Complete);
 
     public void Goto(object idOrTarget, float position, bool andPlay = false) =>
-        ForEachMatch(idOrTarget, t => t.Goto(position, andPlay));
+        Control(idOrTarget, TweenControl.Goto, andPlay, position);
 
     /// <summary>Whether a live, unfinished tween has idOrTarget as its id or target.</summary>
     public bool IsTweening(object idOrTarget)
@@ -134,12 +125,29 @@ public sealed class TweenManager : WorldSystem
         pool.Push(tween);
     }
 
-    private void ForEachMatch(object idOrTarget, Action<Tween> action)
+    /// <summary>Applies control to every live top-level tween whose id or target is idOrTarget; returns how many.</summary>
+    private int Control(object idOrTarget, TweenControl control, bool flag = false, float position = 0f)
     {
         ArgumentNullException.ThrowIfNull(idOrTarget);
+        var matched = 0;
         var count = m_Tweens.Count;
         for (var i = 0; i < count; i++)
-            if (Matches(m_Tweens[i], idOrTarget)) action(m_Tweens[i]);
+        {
+            var tween = m_Tweens[i];
+            if (!Matches(tween, idOrTarget)) continue;
+            matched++;
+            switch (control)
+            {
+                case TweenControl.Play: tween.Play(); break;
+                case TweenControl.Pause: tween.Pause(); break;
+                case TweenControl.Restart: tween.Restart(flag); break;
+                case TweenControl.Rewind: tween.Rewind(flag); break;
+                case TweenControl.Complete: tween.Complete(); break;
+                case TweenControl.Kill: tween.Kill(flag); break;
+                case TweenControl.Goto: tween.Goto(position, flag); break;
+            }
+        }
+        return matched;
     }
 
     private static bool Matches(Tween tween, object idOrTarget) =>

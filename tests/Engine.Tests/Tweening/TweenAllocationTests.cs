@@ -29,4 +29,24 @@ public class TweenAllocationTests : IDisposable
         Assert.True(allocated < 64 * 1024, $"{allocated} bytes over {frames} frames");
         Assert.True(Tweens.IsTweening(World.Current.FindFirst<Transform>()));
     }
+
+    [Fact]
+    public void TweensMadeAgainComeFromThePool()
+    {
+        var cubes = new Transform[1000];
+        for (var i = 0; i < cubes.Length; i++)
+            cubes[i] = new GameObject("cube").Transform;
+        foreach (var cube in cubes)
+            cube.TweenPosition(Vector3.One, 0.1f);
+        m_World.StepSeconds(0.2f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var cube in cubes)
+            cube.TweenPosition(Vector3.Zero, 0.1f).SetEase(Ease.OutBack).SetDelay(0.05f);
+        m_World.StepSeconds(0.2f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated < 16 * 1024, $"{allocated} bytes for 1000 tweens made again");
+        Assert.Equal(Vector3.Zero, cubes[^1].Position);
+    }
 }
