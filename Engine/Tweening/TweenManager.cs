@@ -4,7 +4,8 @@ namespace Engine.Tweening;
 /// Plays the tweens of a world: each in its update phase (per frame, after per frame, or at each fixed step),
 /// by game time or, ignoring the time scale, by real time. A tween first advances in the frame after the one it
 /// was made in. Killed tweens return to a pool, so a running tween costs no allocation per frame.
-/// Reach it through <see cref="Tweens"/>.
+/// Control by id or target reaches the tweens that play on their own, not those inside a sequence (a sequence
+/// has its own id and target). Reach it through <see cref="Tweens"/>.
 /// </summary>
 public sealed class TweenManager : WorldSystem
 {

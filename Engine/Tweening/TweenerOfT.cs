@@ -28,13 +28,13 @@ public abstract class Tweener<T, TMath> : Tweener where TMath : struct, ITweenAr
 
     /// <summary>
     /// Plays from the end value given to the value the target has now, jumping to that end value at once;
-    /// relative makes the given value an offset from the current one.
+    /// relative (or <see cref="SetRelative"/> before) makes the given value an offset from the current one.
     /// </summary>
     public Tweener<T, TMath> From(bool relative = false)
     {
         EnsureUnstarted(nameof(From));
         var current = Read();
-        m_Start = relative ? TMath.Add(current, m_EndSetting) : m_EndSetting;
+        m_Start = relative || m_Relative ? TMath.Add(current, m_EndSetting) : m_EndSetting;
         m_End = current;
         m_StartFixed = m_EndFixed = true;
         Write(m_Snapping ? TMath.Snap(m_Start) : m_Start);
