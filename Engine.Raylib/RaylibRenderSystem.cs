@@ -41,6 +41,9 @@ public sealed class RaylibRenderSystem : WorldSystem, IScreenCapture
     /// <summary>Stopwatch ticks when the last frame's drawing was done, before presenting and waiting for the next frame.</summary>
     public long DrawnAt { get; private set; }
 
+    /// <summary>Stopwatch ticks when the last frame had been handed to the window.</summary>
+    public long PresentedAt { get; private set; }
+
     public IReadOnlyList<IRenderPass> Passes => m_Passes;
 
     /// <summary>Adds a pass that is not found automatically (kept in order).</summary>
@@ -92,6 +95,7 @@ public sealed class RaylibRenderSystem : WorldSystem, IScreenCapture
             SaveScreenshot(ScreenshotPath);
         DrawnAt = Stopwatch.GetTimestamp();
         EndDrawing();
+        PresentedAt = Stopwatch.GetTimestamp();
         if (Time.FrameCount % 120 == 0)
             m_Resources.CollectDestroyed();
     }
