@@ -68,8 +68,10 @@ public sealed class ScenePass : IRenderPass, IDisposable
         m_Opaque.Clear();
         m_Transparent.Clear();
         m_Labels.Clear();
-        foreach (var renderer in registry.Renderers)
+        var renderers = registry.Renderers;
+        for (var r = 0; r < renderers.Count; r++)
         {
+            var renderer = renderers[r];
             if ((mask & (1 << renderer.GameObject.Layer)) == 0)
                 continue;
             var distance = Vector3.Dot(renderer.Transform.Position - cameraPosition, forward);
@@ -127,8 +129,10 @@ public sealed class ScenePass : IRenderPass, IDisposable
         if (!model)
             return;
         var world = renderer.Transform.LocalToWorldMatrix;
-        foreach (var part in model.Parts)
+        var parts = model.Parts;
+        for (var p = 0; p < parts.Count; p++)
         {
+            var part = parts[p];
             var material = part.Material ? part.Material : renderer.SharedMaterial;
             if (!material || !part.Mesh)
                 continue;
