@@ -58,7 +58,6 @@ public sealed class RaylibRenderSystem : WorldSystem, IScreenCapture
     {
         var width = Screen.Width;
         var height = Screen.Height;
-        Camera.ScreenSize = new Vector2Int(width, height);
         if (m_Target.Id == 0 || m_Target.Texture.Width != width || m_Target.Texture.Height != height)
         {
             if (m_Target.Id != 0)
