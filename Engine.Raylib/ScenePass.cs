@@ -6,7 +6,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the world through every enabled camera in depth order, each into its viewport and showing the layers of
-/// its culling mask: opaque meshes first, then the transparent pass (transparent meshes, sprites, lines, particles)
+/// its culling mask (meshes outside its view are skipped): opaque meshes first, then the transparent pass (transparent meshes, sprites, lines, particles)
 /// by sorting order and distance, then world-space labels.
 /// </summary>
 public sealed class ScenePass : IRenderPass, IDisposable
@@ -65,6 +65,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
         var cameraPosition = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         var mask = camera.CullingMask;
+        var frustum = ViewFrustum.Of(camera);
         m_Opaque.Clear();
         m_Transparent.Clear();
         m_Labels.Clear();
@@ -72,7 +73,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
-            if ((mask & (1 << renderer.GameObject.Layer)) == 0)
+            if ((mask & (1 << renderer.GameObject.Layer)) == 0 || (renderer is MeshRenderer or ModelRenderer && !frustum.MayContain(renderer.Bounds)))
                 continue;
             var distance = Vector3.Dot(renderer.Transform.Position - cameraPosition, forward);
             switch (renderer)
