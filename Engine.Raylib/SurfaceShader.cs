@@ -13,18 +13,23 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class SurfaceShader : IDisposable
 {
-    private const string VertexSource = """
+    /// <summary>What both vertex variants share: the vertex attributes, the view-projection and the outputs.</summary>
+    private const string VertexCommon = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matNormal;
-        uniform float outlineWidth;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+
+        """;
+
+    private const string VertexSource = VertexCommon + """
+        uniform mat4 matNormal;
+        uniform float outlineWidth;
         void main()
         {
             fragTexCoord = vertexTexCoord;
@@ -55,17 +60,8 @@ internal sealed class SurfaceShader : IDisposable
         }
         """;
 
-    private const string InstancedVertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
+    private const string InstancedVertexSource = VertexCommon + """
         in mat4 instanceTransform;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragNormal;
         void main()
         {
             fragTexCoord = vertexTexCoord;
