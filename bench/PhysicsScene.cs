@@ -6,7 +6,7 @@ namespace Bench;
 /// <summary>
 /// A crowd-runner field at a fixed density (about one body per 4 square units): a third are blocks (dynamic boxes
 /// resting on the ground), a third are units (kinematic sphere triggers walking forward), a third projectiles
-/// (kinematic sphere triggers flying fast). The ground is one large static box.
+/// (kinematic sphere triggers flying fast). The ground is one large static box. Measured once the blocks rest.
 /// </summary>
 internal sealed class PhysicsScene : IDisposable
 {
@@ -43,8 +43,8 @@ internal sealed class PhysicsScene : IDisposable
                     break;
             }
         }
-        // Let the blocks settle onto the ground.
-        for (var i = 0; i < 50; i++)
+        // Twelve seconds for the blocks to settle onto the ground and fall asleep, as a level's blocks wait for the crowd.
+        for (var i = 0; i < 600; i++)
             Step();
     }
 
