@@ -1,0 +1,150 @@
+namespace Brelvik.TextureUtility;
+
+/// <summary>
+/// Analyses images: grids of grey values or of one channel, a fill, two alpha-driven border detectors and
+/// Sobel gradients. Grids are indexed [x, y], their first dimension the width.
+/// </summary>
+public static class TextureUtils
+{
+    public enum Channel
+    {
+        R = 0,
+        G = 1,
+        B = 2,
+        A = 3,
+    }
+
+    internal static readonly Color ColorBlackAlpha0 = new(0, 0, 0, 0);
+    internal static readonly Color ColorWhiteAlpha0 = new(1, 1, 1, 0);
+
+    private static readonly float[,] c_HorizontalSobelMask = { { -1, 0, 1 }, { -2, 0, 2 }, { -1, 0, 1 } };
+    private static readonly float[,] c_VerticalSobelMask = { { -1, -2, -1 }, { 0, 0, 0 }, { 1, 2, 1 } };
+
+    internal static void ComputeIntensityFromTexture(PixelBuffer texture, out float[,] textureIntensity) =>
+        textureIntensity = ToGrid(texture.GetPixels(), texture.Width, texture.Height, Grey);
+
+    /// <summary>Channel values in pixel-read order (index x + y × width); an unknown channel gives zeros.</summary>
+    internal static void ComputeChannelIntensityFromTexture(PixelBuffer texture, Channel c, out float[] textureIntensity)
+    {
+        var pixels = texture.GetPixels();
+        textureIntensity = new float[pixels.Length];
+        if (!IsKnown(c))
+            return;
+        for (var i = 0; i < pixels.Length; i++)
+            textureIntensity[i] = ChannelOf(pixels[i], c);
+    }
+
+    /// <summary>A grid of channel values; an unknown channel gives zeros.</summary>
+    internal static void ComputeChannelIntensityFromTexture(PixelBuffer texture, Channel c, out float[,] textureIntensity) =>
+        textureIntensity = IsKnown(c)
+            ? ToGrid(texture.GetPixels(), texture.Width, texture.Height, p => ChannelOf(p, c))
+            : new float[texture.Width, texture.Height];
+
+    internal static void FillTextureWithColor(ref PixelBuffer texture, Color color)
+    {
+        var colors = new Color[texture.Width * texture.Height];
+        Array.Fill(colors, color);
+        texture.SetPixels(colors);
+    }
+
+    /// <summary>
+    /// Marks visible pixels (alpha above 0) by their diagonal neighbours' whole alphas: with every neighbour opaque,
+    /// only pixels on the image's edge; with some opaque, the pixel; with none, nothing.
+    /// </summary>
+    internal static void GetTextureBordersAsMask(PixelBuffer texture, out bool[,] mask)
+    {
+        int width = texture.Width, height = texture.Height;
+        var pixels = texture.GetPixels();
+        mask = new bool[width, height];
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                if (pixels[x + y * width].A <= 0f)
+                    continue;
+                int n = 0, s = 0;
+                for (var dy = -1; dy <= 1; dy += 2)
+                    for (var dx = -1; dx <= 1; dx += 2)
+                        Accumulate(pixels, width, height, x + dx, y + dy, ref n, ref s);
+                if (s == n)
+                    mask[x, y] = IsOnEdge(x, y, width, height);
+                else if (s >= 1)
+                    mask[x, y] = true;
+            }
+    }
+
+    /// <summary>The two mask responses at (x, y); 0 on the grid's outer ring.</summary>
+    public static void ComputeSobelDerivativeAtPixel(float[,] intensity, int x, int y, out float gx, out float gy)
+    {
+        gx = 0f;
+        gy = 0f;
+        if (x <= 0 || y <= 0 || x >= intensity.GetLength(0) - 1 || y >= intensity.GetLength(1) - 1)
+            return;
+        for (var p = 0; p < 3; p++)
+            for (var q = 0; q < 3; q++)
+            {
+                var value = intensity[x + p - 1, y + q - 1];
+                gx += value * c_HorizontalSobelMask[p, q];
+                gy += value * c_VerticalSobelMask[p, q];
+            }
+    }
+
+    /// <summary>The gradient magnitude √(gx² + gy²) at (x, y).</summary>
+    public static float ComputeSobelDerivativeAtPixel(float[,] intensity, int x, int y)
+    {
+        ComputeSobelDerivativeAtPixel(intensity, x, y, out var gx, out var gy);
+        return MathF.Sqrt(gx * gx + gy * gy);
+    }
+
+    internal static void ComputeTextureGradient(PixelBuffer texture, out float[,] gradient)
+    {
+        ComputeIntensityFromTexture(texture, out var intensity);
+        gradient = Gradient(intensity);
+    }
+
+    internal static void ComputeTextureChannelGradient(PixelBuffer texture, Channel c, out float[,] gradient)
+    {
+        ComputeChannelIntensityFromTexture(texture, c, out float[,] intensity);
+        gradient = Gradient(intensity);
+    }
+
+    private static float Grey(Color c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+
+    private static bool IsKnown(Channel c) => c is >= Channel.R and <= Channel.A;
+
+    private static float ChannelOf(Color color, Channel c) => c switch
+    {
+        Channel.R => color.R,
+        Channel.G => color.G,
+        Channel.B => color.B,
+        _ => color.A,
+    };
+
+    private static float[,] ToGrid(Color[] pixels, int width, int height, Func<Color, float> value)
+    {
+        var grid = new float[width, height];
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                grid[x, y] = value(pixels[x + y * width]);
+        return grid;
+    }
+
+    private static float[,] Gradient(float[,] intensity)
+    {
+        var gradient = new float[intensity.GetLength(0), intensity.GetLength(1)];
+        for (var x = 0; x < gradient.GetLength(0); x++)
+            for (var y = 0; y < gradient.GetLength(1); y++)
+                gradient[x, y] = ComputeSobelDerivativeAtPixel(intensity, x, y);
+        return gradient;
+    }
+
+    /// <summary>Counts the cell when it lies inside the image and adds its alpha truncated to a whole number.</summary>
+    private static void Accumulate(Color[] pixels, int width, int height, int x, int y, ref int n, ref int s)
+    {
+        if (x < 0 || y < 0 || x >= width || y >= height)
+            return;
+        n++;
+        s += (int)pixels[x + y * width].A;
+    }
+
+    private static bool IsOnEdge(int x, int y, int width, int height) => x == 0 || y == 0 || x == width - 1 || y == height - 1;
+}

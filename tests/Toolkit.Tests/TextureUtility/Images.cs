@@ -1,0 +1,29 @@
+using Brelvik.TextureUtility;
+
+namespace Toolkit.Tests.TextureUtility;
+
+internal static class Images
+{
+    /// <summary>An image of the given pixels, rows listed from y = 0.</summary>
+    public static PixelBuffer Of(int width, params Color[] pixels)
+    {
+        var image = new PixelBuffer(width, pixels.Length / width);
+        image.SetPixels(pixels);
+        return image;
+    }
+
+    public static Color Red(float r, float a = 1f) => new(r, 0, 0, a);
+
+    public static void AssertPixels(Color[] expected, PixelBuffer actual)
+    {
+        var pixels = actual.GetPixels();
+        Assert.Equal(expected.Length, pixels.Length);
+        for (var i = 0; i < expected.Length; i++)
+        {
+            var e = expected[i];
+            var a = pixels[i];
+            var near = MathF.Abs(e.R - a.R) < 1e-6f && MathF.Abs(e.G - a.G) < 1e-6f && MathF.Abs(e.B - a.B) < 1e-6f && e.A == a.A;
+            Assert.True(near, $"pixel ({i % actual.Width}, {i / actual.Width}): expected {e}, got {a}");
+        }
+    }
+}
