@@ -8,24 +8,19 @@ ensure_packages xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri fonts-dejavu-core
 
 dotnet build Brelvik.slnx -c Release -nologo -v quiet || { echo "0 passed, 1 failed"; exit 1; }
 
-results=$(mktemp -d)
-test_cmd=(dotnet test Brelvik.slnx -c Release --no-build -nologo
-  --logger trx --results-directory "$results")
+log=$(mktemp)
+test_cmd=(dotnet test Brelvik.slnx -c Release --no-build -nologo)
 if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then
-  xvfb-run -a -s "-screen 0 1280x1024x24" "${test_cmd[@]}"
+  xvfb-run -a -s "-screen 0 1280x1024x24" "${test_cmd[@]}" 2>&1 | tee "$log"
 else
-  "${test_cmd[@]}"
+  "${test_cmd[@]}" 2>&1 | tee "$log"
 fi
-status=$?
+status=${PIPESTATUS[0]}
 
-passed=0; failed=0
-for trx in $(find "$results" -name '*.trx'); do
-  counters=$(grep -o '<Counters [^>]*>' "$trx")
-  p=$(sed -n 's/.* passed="\([0-9]*\)".*/\1/p' <<<"$counters")
-  f=$(sed -n 's/.* failed="\([0-9]*\)".*/\1/p' <<<"$counters")
-  passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
-done
-rm -rf "$results"
+# Each test assembly ends with "Passed!  - Failed: F, Passed: P, ..." (or "Failed!  - ...").
+passed=$(grep -oE 'Failed: +[0-9]+, Passed: +[0-9]+' "$log" | awk -F'[:,]' '{s += $4} END {print s + 0}')
+failed=$(grep -oE 'Failed: +[0-9]+, Passed: +[0-9]+' "$log" | awk -F'[:,]' '{s += $2} END {print s + 0}')
+rm -f "$log"
 if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then failed=1; fi
 echo "$passed passed, $failed failed"
 [ "$failed" -eq 0 ]

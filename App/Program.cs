@@ -1,1 +1,32 @@
-Console.WriteLine("Brelvik");
+using App;
+using Content;
+using Engine;
+using Engine.Raylib;
+
+CommandLine options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (Exception e) when (e is ArgumentException or FormatException)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
+
+var world = World.Create(new WorldOptions { SimulatedRealTime = options.Headless });
+Application.IsDevelopmentBuild = options.Development;
+GameContent.Register();
+SceneManager.LoadScene(GameContent.StartupScene);
+
+if (options.Headless)
+{
+    for (var frame = 0; frame < options.Frames; frame++)
+        world.Step(1f / 60f);
+    world.Quit();
+}
+else
+{
+    RaylibHost.Run(world, new HostOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath });
+}
+return 0;

@@ -1,0 +1,14 @@
+using Engine;
+
+namespace Content;
+
+/// <summary>Registers the game's scenes and resources into the current world.</summary>
+public static class GameContent
+{
+    public const int StartupScene = 0;
+
+    public static void Register()
+    {
+        SceneManager.Register(StartupScene, "Startup", _ => { });
+    }
+}

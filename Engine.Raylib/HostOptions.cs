@@ -1,0 +1,17 @@
+namespace Engine.Raylib;
+
+/// <summary>How the host runs the game: window size, how many frames, what to save.</summary>
+public sealed class HostOptions
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string Title { get; init; } = Application.ProductName;
+
+    /// <summary>Frames to run before closing; -1 runs until the window closes.</summary>
+    public int Frames { get; init; } = -1;
+
+    /// <summary>Where the last frame is saved as PNG, if anywhere.</summary>
+    public string ScreenshotPath { get; init; }
+}

@@ -1,0 +1,90 @@
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// Resources by name: objects registered in code (data assets, templates) and files under the
+/// resources folder (text of any extension; JSON files for data asset types). Each name loads once.
+/// </summary>
+internal sealed class ResourceStore
+{
+    private static readonly JsonSerializerOptions s_Json = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
+
+    private readonly string m_Folder;
+    private readonly Dictionary<string, Func<EngineObject>> m_Factories = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string, Type), EngineObject> m_Loaded = new();
+
+    public ResourceStore(string folder) => m_Folder = folder;
+
+    public string Folder => m_Folder;
+
+    public void Register(string name, Func<EngineObject> factory)
+    {
+        ArgumentNullException.ThrowIfNull(factory);
+        m_Factories[Normalise(name)] = factory;
+    }
+
+    public EngineObject Load(string name, Type type)
+    {
+        name = Normalise(name);
+        if (m_Loaded.TryGetValue((name, type), out var cached) && cached)
+            return cached;
+        var asset = m_Factories.TryGetValue(name, out var factory) ? factory() : LoadFile(name, type);
+        if (asset != null && !type.IsInstanceOfType(asset))
+            asset = null;
+        if (asset != null)
+        {
+            if (string.IsNullOrEmpty(asset.Name))
+                asset.Name = Path.GetFileName(name);
+            m_Loaded[(name, type)] = asset;
+        }
+        return asset;
+    }
+
+    private EngineObject LoadFile(string name, Type type)
+    {
+        var path = FindFile(name, type);
+        if (path == null)
+            return null;
+        if (type.IsAssignableFrom(typeof(TextAsset)))
+            return new TextAsset(Path.GetFileName(name), File.ReadAllBytes(path));
+        if (!typeof(DataAsset).IsAssignableFrom(type) || type.IsAbstract)
+            return null;
+        try
+        {
+            var asset = (EngineObject)JsonSerializer.Deserialize(File.ReadAllText(path), type, s_Json);
+            return asset;
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"[Resources] {path} is not a valid {type.Name}: {e.Message}");
+            return null;
+        }
+    }
+
+    private string FindFile(string name, Type type)
+    {
+        var directory = Path.GetDirectoryName(Path.Combine(m_Folder, name));
+        if (directory == null || !Directory.Exists(directory))
+            return null;
+        var stem = Path.GetFileName(name);
+        if (typeof(DataAsset).IsAssignableFrom(type))
+        {
+            var json = Path.Combine(directory, stem + ".json");
+            return File.Exists(json) ? json : null;
+        }
+        return Directory.EnumerateFiles(directory, stem + ".*")
+            .Where(f => Path.GetFileNameWithoutExtension(f) == stem)
+            .OrderBy(f => f, StringComparer.Ordinal)
+            .FirstOrDefault();
+    }
+
+    private static string Normalise(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        var clean = name.Replace('\\', '/').Trim('/');
+        if (clean.Split('/').Any(part => part is ".." or "."))
+            throw new ArgumentException($"A resource name cannot leave the resources folder: {name}", nameof(name));
+        return clean;
+    }
+}

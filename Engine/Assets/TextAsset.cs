@@ -1,0 +1,28 @@
+namespace Engine;
+
+/// <summary>A text resource: the contents of a file under the resources folder.</summary>
+public sealed class TextAsset : EngineObject
+{
+    public TextAsset(string name, byte[] bytes)
+    {
+        Name = name;
+        Bytes = bytes;
+    }
+
+    public TextAsset(string name, string text)
+        : this(name, System.Text.Encoding.UTF8.GetBytes(text))
+    {
+    }
+
+    public byte[] Bytes { get; }
+
+    /// <summary>The bytes as text; a byte-order mark picks the encoding, UTF-8 otherwise.</summary>
+    public string Text
+    {
+        get
+        {
+            using var reader = new StreamReader(new MemoryStream(Bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            return reader.ReadToEnd();
+        }
+    }
+}

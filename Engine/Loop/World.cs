@@ -1,0 +1,291 @@
+namespace Engine;
+
+/// <summary>
+/// The runtime: scenes, clock, frame lists, routines, delayed calls and systems of one game.
+/// One world is current at a time; the host (or a test) steps it frame by frame.
+///
+/// A frame runs, in order: pending first-frame callbacks; as many fixed steps as are due (each: fixed-update
+/// callbacks, systems' FixedStep — physics and contacts —, routines waiting for a fixed step); systems' EarlyUpdate
+/// (input); per-frame callbacks; systems' Update; routines; delayed calls; after-per-frame callbacks; systems'
+/// LateUpdate; systems' Render; end-of-frame routines and systems' EndOfFrame; end-of-frame destroys; scene loads.
+/// </summary>
+public sealed class World
+{
+    private static World s_Current;
+
+    private readonly BehaviourList m_Update = new(0);
+    private readonly BehaviourList m_LateUpdate = new(1);
+    private readonly BehaviourList m_FixedUpdate = new(2);
+    private readonly List<Behaviour> m_StartQueue = new();
+    private readonly List<Behaviour> m_StartBatch = new();
+    private readonly Dictionary<Type, WorldSystem> m_SystemsByType = new();
+    private readonly List<WorldSystem> m_Systems = new();
+    private float m_FixedAccumulator;
+    private PrefsStore m_Prefs;
+
+    private World(WorldOptions options)
+    {
+        Options = options;
+        Clock = new FrameTime { SimulatedRealTime = options.SimulatedRealTime };
+        Scenes = new SceneSet(this);
+        Routines = new RoutineRunner(Clock);
+        DelayedCalls = new DelayedCalls(Clock);
+        Destroyer = new Destroyer(Clock);
+        Resources = new ResourceStore(options.ResourcesFolder);
+    }
+
+    /// <summary>The current world; creating one makes it current.</summary>
+    public static World Current => s_Current ?? throw new InvalidOperationException("No world exists: call World.Create first.");
+
+    public static bool Exists => s_Current != null;
+
+    public WorldOptions Options { get; }
+
+    internal FrameTime Clock { get; }
+
+    internal SceneSet Scenes { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    internal DelayedCalls DelayedCalls { get; }
+
+    internal Destroyer Destroyer { get; }
+
+    internal ResourceStore Resources { get; }
+
+    internal PrefsStore Prefs => m_Prefs ??= PrefsStore.Open(Path.Combine(Options.DataFolder, PrefsStore.FileName));
+
+    /// <summary>True while <see cref="Step"/> runs.</summary>
+    public bool IsInFrame { get; private set; }
+
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Replaces the current world with a fresh one (the old one's systems shut down).</summary>
+    public static World Create(WorldOptions options = null)
+    {
+        s_Current?.ShutdownSystems();
+        s_Current = new World(options ?? new WorldOptions());
+        return s_Current;
+    }
+
+    public T GetSystem<T>() where T : WorldSystem, new()
+    {
+        if (m_SystemsByType.TryGetValue(typeof(T), out var existing))
+            return (T)existing;
+        var system = new T();
+        m_SystemsByType[typeof(T)] = system;
+        var index = m_Systems.FindIndex(s => s.Order > system.Order);
+        m_Systems.Insert(index < 0 ? m_Systems.Count : index, system);
+        return system;
+    }
+
+    public bool TryGetSystem<T>(out T system) where T : WorldSystem
+    {
+        var found = m_SystemsByType.TryGetValue(typeof(T), out var s);
+        system = found ? (T)s : null;
+        return found;
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds of real time.</summary>
+    public void Step(float unscaledDelta)
+    {
+        if (IsInFrame)
+            throw new InvalidOperationException("World.Step cannot be called from inside a frame.");
+        IsInFrame = true;
+        try
+        {
+            Clock.BeginFrame(unscaledDelta);
+            RunStarts();
+            RunFixedSteps();
+            RunSystems(SystemPhases.EarlyUpdate);
+            m_Update.Walk(static b => b.CallUpdate());
+            RunSystems(SystemPhases.Update);
+            Routines.StepFrame();
+            DelayedCalls.Step();
+            m_LateUpdate.Walk(static b => b.CallLateUpdate());
+            RunSystems(SystemPhases.LateUpdate);
+            RunSystems(SystemPhases.Render);
+            Routines.StepEndOfFrame();
+            RunSystems(SystemPhases.EndOfFrame);
+            Destroyer.DestroyDue();
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
+        Scenes.EndOfFrame();
+    }
+
+    private void RunStarts()
+    {
+        while (m_StartQueue.Count > 0)
+        {
+            m_StartBatch.AddRange(m_StartQueue);
+            m_StartQueue.Clear();
+            foreach (var b in m_StartBatch)
+            {
+                b.IsStartQueued = false;
+                if (b.IsStarted || !b.IsLive || b.IsDestroyed)
+                    continue;
+                b.IsStarted = true;
+                Lifecycle.Call(b, static x => x.CallStart());
+            }
+            m_StartBatch.Clear();
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        m_FixedAccumulator += Clock.DeltaTime;
+        var fixedDelta = Clock.FixedDeltaTime;
+        var maxSteps = Math.Max(1, (int)MathF.Ceiling(Clock.MaximumDeltaTime / fixedDelta));
+        for (var steps = 0; m_FixedAccumulator >= fixedDelta && steps < maxSteps; steps++)
+        {
+            m_FixedAccumulator -= fixedDelta;
+            Clock.FixedTime += fixedDelta;
+            Clock.InFixedStep = true;
+            try
+            {
+                m_FixedUpdate.Walk(static b => b.CallFixedUpdate());
+                RunSystems(SystemPhases.FixedStep);
+                Routines.StepFixed();
+            }
+            finally
+            {
+                Clock.InFixedStep = false;
+            }
+        }
+        if (m_FixedAccumulator >= fixedDelta)
+            m_FixedAccumulator = 0f;
+    }
+
+    private void RunSystems(SystemPhases phase)
+    {
+        for (var i = 0; i < m_Systems.Count; i++)
+        {
+            var system = m_Systems[i];
+            if ((system.Phases & phase) == 0)
+                continue;
+            try
+            {
+                switch (phase)
+                {
+                    case SystemPhases.FixedStep: system.FixedStep(); break;
+                    case SystemPhases.EarlyUpdate: system.EarlyUpdate(); break;
+                    case SystemPhases.Update: system.Update(); break;
+                    case SystemPhases.LateUpdate: system.LateUpdate(); break;
+                    case SystemPhases.Render: system.Render(); break;
+                    case SystemPhases.EndOfFrame: system.EndOfFrame(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    internal void Register(Behaviour b)
+    {
+        if ((b.HookFlags & Hooks.Update) != 0)
+            m_Update.Add(b);
+        if ((b.HookFlags & Hooks.LateUpdate) != 0)
+            m_LateUpdate.Add(b);
+        if ((b.HookFlags & Hooks.FixedUpdate) != 0)
+            m_FixedUpdate.Add(b);
+    }
+
+    internal void Unregister(Behaviour b)
+    {
+        if ((b.HookFlags & Hooks.Update) != 0)
+            m_Update.Remove(b);
+        if ((b.HookFlags & Hooks.LateUpdate) != 0)
+            m_LateUpdate.Remove(b);
+        if ((b.HookFlags & Hooks.FixedUpdate) != 0)
+            m_FixedUpdate.Remove(b);
+    }
+
+    internal void QueueStart(Behaviour b)
+    {
+        b.IsStartQueued = true;
+        m_StartQueue.Add(b);
+    }
+
+    /// <summary>The first active live component of type T (subclasses and interfaces match), in scene then hierarchy order.</summary>
+    public T FindFirst<T>() where T : class
+    {
+        foreach (var scene in Scenes.LiveScenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                var found = root.GetComponentInChildren<T>();
+                if (found != null)
+                    return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every active live component of type T, in scene then hierarchy order.</summary>
+    public void FindAll<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        var scratch = new List<T>();
+        foreach (var scene in Scenes.LiveScenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                root.GetComponentsInChildren(false, scratch);
+                results.AddRange(scratch);
+            }
+        }
+    }
+
+    /// <summary>The application lost or regained the foreground (minimised, focus lost).</summary>
+    public void Pause(bool paused)
+    {
+        BroadcastHook(Hooks.Pause, b => b.CallPause(paused));
+        if (paused)
+            Prefs.Save();
+    }
+
+    public void Focus(bool focused) =>
+        BroadcastHook(Hooks.Focus, b => b.CallFocus(focused));
+
+    /// <summary>Raises quit on every live behaviour and writes the stored preferences.</summary>
+    public void Quit()
+    {
+        if (IsQuitting)
+            return;
+        IsQuitting = true;
+        BroadcastHook(Hooks.Quit, static b => b.CallQuit());
+        Prefs.Save();
+        ShutdownSystems();
+    }
+
+    private void BroadcastHook(Hooks hook, Action<Behaviour> call)
+    {
+        var targets = new List<Behaviour>();
+        FindAll(targets);
+        foreach (var b in targets)
+        {
+            if (b.IsLive && (b.HookFlags & hook) != 0)
+                Lifecycle.Call(b, call);
+        }
+    }
+
+    private void ShutdownSystems()
+    {
+        foreach (var system in m_Systems)
+        {
+            try
+            {
+                system.Shutdown();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+}

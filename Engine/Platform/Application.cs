@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>Facts about the running application and the device, settable by the host and by tests.</summary>
+public static class Application
+{
+    private static readonly List<string> s_OpenedUrls = new();
+
+    public static string ProductName { get; set; } = "Brelvik";
+
+    public static string Version { get; set; } = "1.0.0";
+
+    public static string Identifier { get; set; } = "com.brelvik.squad";
+
+    /// <summary>A development build shows developer tools (cheat menu); set by the host's --development flag.</summary>
+    public static bool IsDevelopmentBuild { get; set; }
+
+    public static bool IsEditor => false;
+
+    public static bool IsPlaying => true;
+
+    public static RuntimePlatform Platform { get; set; } =
+        OperatingSystem.IsWindows() ? RuntimePlatform.Windows : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS : RuntimePlatform.Linux;
+
+    public static SystemLanguage SystemLanguage { get; set; } = LanguageOf(CultureInfo.CurrentUICulture);
+
+    /// <summary>The folder for files the game writes (the world's data folder).</summary>
+    public static string PersistentDataPath => World.Current.Options.DataFolder;
+
+    /// <summary>The folder of the game's read-only data (the resources folder).</summary>
+    public static string DataPath => World.Current.Options.ResourcesFolder;
+
+    /// <summary>Addresses the game asked to open; on desktop they are logged, not launched.</summary>
+    public static IReadOnlyList<string> OpenedUrls => s_OpenedUrls;
+
+    public static event Action QuitRequested;
+
+    public static void OpenUrl(string url)
+    {
+        s_OpenedUrls.Add(url);
+        Log.Info($"[Application] Open URL: {url}");
+    }
+
+    /// <summary>Asks the host to close after this frame.</summary>
+    public static void Quit() => QuitRequested?.Invoke();
+
+    public static SystemLanguage LanguageOf(CultureInfo culture)
+    {
+        var name = culture.Name;
+        if (name.StartsWith("zh", StringComparison.OrdinalIgnoreCase))
+        {
+            if (name.Contains("Hant", StringComparison.OrdinalIgnoreCase) || name.EndsWith("TW", StringComparison.OrdinalIgnoreCase)
+                || name.EndsWith("HK", StringComparison.OrdinalIgnoreCase))
+                return SystemLanguage.ChineseTraditional;
+            return name.Length > 2 ? SystemLanguage.ChineseSimplified : SystemLanguage.Chinese;
+        }
+        return culture.TwoLetterISOLanguageName switch
+        {
+            "en" => SystemLanguage.English,
+            "fr" => SystemLanguage.French,
+            "de" => SystemLanguage.German,
+            "it" => SystemLanguage.Italian,
+            "es" => SystemLanguage.Spanish,
+            "pt" => SystemLanguage.Portuguese,
+            "ru" => SystemLanguage.Russian,
+            "ja" => SystemLanguage.Japanese,
+            "ko" => SystemLanguage.Korean,
+            "nl" => SystemLanguage.Dutch,
+            "tr" => SystemLanguage.Turkish,
+            "pl" => SystemLanguage.Polish,
+            "iv" => SystemLanguage.English,
+            _ => SystemLanguage.Unknown,
+        };
+    }
+}

@@ -1,0 +1,169 @@
+namespace Engine;
+
+/// <summary>The world's scenes: the registry of builders, the loaded scene, the survive-load set and the template store.</summary>
+internal sealed class SceneSet
+{
+    private readonly Dictionary<int, (string Name, Action<Scene> Build)> m_Registry = new();
+    private readonly List<SceneLoadOperation> m_AsyncLoads = new();
+    private readonly World m_World;
+    private readonly Stack<Scene> m_CreationTargets = new();
+    private int m_PendingLoad = -1;
+
+    public SceneSet(World world)
+    {
+        m_World = world;
+        ActiveScene = new Scene("Untitled", -1, isLive: true) { IsLoaded = true };
+        Persistent = new Scene("DontDestroyOnLoad", -1, isLive: true) { IsLoaded = true };
+        TemplateStore = new Scene("Templates", -1, isLive: false);
+    }
+
+    public Scene ActiveScene { get; private set; }
+
+    public Scene Persistent { get; }
+
+    public Scene TemplateStore { get; }
+
+    /// <summary>Where a new object goes: the active scene, or the template store while a template is being built.</summary>
+    public Scene CreationScene => m_CreationTargets.Count > 0 ? m_CreationTargets.Peek() : ActiveScene;
+
+    public int RegisteredCount => m_Registry.Count;
+
+    /// <summary>The live sets in search order: the loaded scene, then the survive-load set.</summary>
+    public IEnumerable<Scene> LiveScenes
+    {
+        get
+        {
+            yield return ActiveScene;
+            yield return Persistent;
+        }
+    }
+
+    public void Register(int buildIndex, string name, Action<Scene> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        m_Registry[buildIndex] = (name, build);
+    }
+
+    public void PushCreationTarget(Scene scene) => m_CreationTargets.Push(scene);
+
+    public void PopCreationTarget() => m_CreationTargets.Pop();
+
+    public void KeepAcrossLoads(GameObject go)
+    {
+        var root = go.Transform.Root.GameObject;
+        if (root.OwnerScene == Persistent)
+            return;
+        if (!root.IsLive)
+            throw new InvalidOperationException($"{go.Name} is not in a loaded scene.");
+        root.OwnerScene.RemoveRoot(root);
+        Persistent.AddRoot(root);
+    }
+
+    public void Load(int buildIndex)
+    {
+        EnsureRegistered(buildIndex);
+        if (m_World.IsInFrame)
+            m_PendingLoad = buildIndex;
+        else
+            Activate(buildIndex);
+    }
+
+    public SceneLoadOperation LoadAsync(int buildIndex)
+    {
+        EnsureRegistered(buildIndex);
+        var operation = new SceneLoadOperation(buildIndex);
+        m_AsyncLoads.Add(operation);
+        return operation;
+    }
+
+    /// <summary>End of frame: advances asynchronous loads and applies the scene change that is due.</summary>
+    public void EndOfFrame()
+    {
+        for (var i = 0; i < m_AsyncLoads.Count; i++)
+        {
+            var operation = m_AsyncLoads[i];
+            if (!operation.AdvanceFrame())
+                continue;
+            m_AsyncLoads.RemoveAt(i);
+            Activate(operation.BuildIndex);
+            operation.Complete();
+            return;
+        }
+        if (m_PendingLoad >= 0)
+        {
+            var index = m_PendingLoad;
+            m_PendingLoad = -1;
+            Activate(index);
+        }
+    }
+
+    private void EnsureRegistered(int buildIndex)
+    {
+        if (!m_Registry.ContainsKey(buildIndex))
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene is registered under build index {buildIndex}.");
+    }
+
+    private void Activate(int buildIndex)
+    {
+        var (name, build) = m_Registry[buildIndex];
+        var old = ActiveScene;
+        for (var i = old.Roots.Count - 1; i >= 0; i--)
+            EngineObject.DestroyImmediate(old.Roots[i]);
+        old.IsLoaded = false;
+        ActiveScene = new Scene(name, buildIndex, isLive: true) { IsLoaded = true };
+        build(ActiveScene);
+    }
+
+    public GameObject FindObject(string name)
+    {
+        var slash = name.IndexOf('/');
+        if (slash < 0)
+            return FindFirstObject(go => go.Name == name);
+        var rootName = name[..slash];
+        var path = name[(slash + 1)..];
+        foreach (var scene in LiveScenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (root.Name != rootName || !root.ActiveInHierarchy)
+                    continue;
+                var child = root.Transform.Find(path);
+                if (child != null && child.GameObject.ActiveInHierarchy)
+                    return child.GameObject;
+            }
+        }
+        return null;
+    }
+
+    public GameObject FindObjectWithTag(string tag) => FindFirstObject(go => go.CompareTag(tag));
+
+    /// <summary>The first active live object that matches, in scene order then depth first in child order.</summary>
+    private GameObject FindFirstObject(Func<GameObject, bool> match)
+    {
+        foreach (var scene in LiveScenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                var found = FindInActive(root, match);
+                if (found != null)
+                    return found;
+            }
+        }
+        return null;
+    }
+
+    private static GameObject FindInActive(GameObject go, Func<GameObject, bool> match)
+    {
+        if (!go.ActiveSelf)
+            return null;
+        if (match(go))
+            return go;
+        for (var i = 0; i < go.Transform.ChildCount; i++)
+        {
+            var found = FindInActive(go.Transform.GetChild(i).GameObject, match);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+}
