@@ -1,3 +1,4 @@
+using Engine;
 namespace Brelvik.TextureUtility;
 
 /// <summary>

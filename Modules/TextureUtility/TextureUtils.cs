@@ -1,3 +1,5 @@
+using Brelvik.Math;
+using Engine;
 namespace Brelvik.TextureUtility;
 
 /// <summary>
@@ -14,14 +16,19 @@ public static class TextureUtils
         A = 3,
     }
 
-    internal static readonly Color ColorBlackAlpha0 = new(0, 0, 0, 0);
-    internal static readonly Color ColorWhiteAlpha0 = new(1, 1, 1, 0);
+    public static readonly Color ColorBlackAlpha0 = new(0, 0, 0, 0);
+    public static readonly Color ColorWhiteAlpha0 = new(1, 1, 1, 0);
 
     private static readonly float[,] c_HorizontalSobelMask = { { -1, 0, 1 }, { -2, 0, 2 }, { -1, 0, 1 } };
     private static readonly float[,] c_VerticalSobelMask = { { -1, -2, -1 }, { 0, 0, 0 }, { 1, 2, 1 } };
 
     internal static void ComputeIntensityFromTexture(PixelBuffer texture, out float[,] textureIntensity) =>
         textureIntensity = ToGrid(texture.GetPixels(), texture.Width, texture.Height, Grey);
+
+    /// <summary>Grey values of the block <paramref name="lookupRect"/>, indexed relative to the block.</summary>
+    internal static void ComputeIntensityFromTexture(PixelBuffer texture, out float[,] textureIntensity, IntRect lookupRect) =>
+        textureIntensity = ToGrid(texture.GetPixels(lookupRect.x, lookupRect.y, lookupRect.width, lookupRect.height),
+            lookupRect.width, lookupRect.height, Grey);
 
     /// <summary>Channel values in pixel-read order (index x + y × width); an unknown channel gives zeros.</summary>
     internal static void ComputeChannelIntensityFromTexture(PixelBuffer texture, Channel c, out float[] textureIntensity)
@@ -70,6 +77,28 @@ public static class TextureUtils
                 else if (s >= 1)
                     mask[x, y] = true;
             }
+    }
+
+    /// <summary>
+    /// Pixels, row by row, whose 3 × 3 block (centre included) holds a cell that is not fully opaque, and every pixel
+    /// on the image's edge; so every transparent pixel is listed.
+    /// </summary>
+    internal static List<Vector2Int> GetBorderPixels(PixelBuffer texture)
+    {
+        int width = texture.Width, height = texture.Height;
+        var pixels = texture.GetPixels();
+        var border = new List<Vector2Int>();
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                int n = 0, s = 0;
+                for (var dy = -1; dy <= 1; dy++)
+                    for (var dx = -1; dx <= 1; dx++)
+                        Accumulate(pixels, width, height, x + dx, y + dy, ref n, ref s);
+                if (s != n || IsOnEdge(x, y, width, height))
+                    border.Add(new Vector2Int(x, y));
+            }
+        return border;
     }
 
     /// <summary>The two mask responses at (x, y); 0 on the grid's outer ring.</summary>

@@ -1,4 +1,5 @@
 using Brelvik.TextureUtility;
+using Engine;
 
 namespace Toolkit.Tests.TextureUtility;
 

@@ -1,4 +1,5 @@
 using Brelvik.TextureUtility;
+using Engine;
 using static Toolkit.Tests.TextureUtility.Images;
 
 namespace Toolkit.Tests.TextureUtility;

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Brelvik.TextureUtility;
+using Engine;
 
 namespace Toolkit.Tests.TextureUtility;
 
