@@ -1,7 +1,7 @@
 using Brelvik.ExtendedWebRequests;
 using Engine;
 using Engine.Testing;
-using static Toolkit.Tests.ExtendedWebRequests.WebRequestPolling;
+using static Toolkit.Tests.ExtendedWebRequests.WebRequestPoller;
 
 namespace Toolkit.Tests.ExtendedWebRequests;
 
@@ -22,8 +22,7 @@ public class WebRequestFailureTests
         var calls = 0;
         var request = new ExtendedGetWebRequest(url, _ => calls++);
 
-        request.SendWebRequest();
-        PollUntilDone(request);
+        RunUntilDone(request);
         request.OnFrame();
         request.OnFrame();
 
@@ -56,8 +55,7 @@ public class WebRequestFailureTests
         using var server = new LoopbackServer(c => LoopbackServer.Respond(c, 200, "ok"));
         var request = new ExtendedGetWebRequest(server.Url);
 
-        request.SendWebRequest();
-        PollUntilDone(request);
+        RunUntilDone(request);
 
         Assert.True(request.OnFrame());
         Assert.Equal("ok", request.DownloadHandler.Text);
@@ -83,9 +81,8 @@ public class WebRequestFailureTests
         var get = new ExtendedGetWebRequest(server.Url);
 
         Assert.Throws<InvalidOperationException>(() => get.SetRequestHeader("Content-Type", "text/plain"));
-        get.SendWebRequest();
+        RunUntilDone(get);
         Assert.Throws<InvalidOperationException>(() => get.SetRequestHeader("X-Late", "1"));
         Assert.Throws<InvalidOperationException>(() => get.SendWebRequest());
-        PollUntilDone(get);
     }
 }

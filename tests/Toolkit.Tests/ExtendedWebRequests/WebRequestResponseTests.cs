@@ -1,7 +1,7 @@
 using Brelvik.ExtendedWebRequests;
 using Engine;
 using Engine.Testing;
-using static Toolkit.Tests.ExtendedWebRequests.WebRequestPolling;
+using static Toolkit.Tests.ExtendedWebRequests.WebRequestPoller;
 
 namespace Toolkit.Tests.ExtendedWebRequests;
 
@@ -18,8 +18,7 @@ public class WebRequestResponseTests
         request.SetRequestHeader("X-Player", "Bob");
         request.SetBlackboard("tag", "first");
 
-        request.SendWebRequest();
-        PollUntilDone(request);
+        RunUntilDone(request);
         Assert.True(request.OnFrame());
         Assert.True(request.OnFrame());
 
@@ -44,8 +43,7 @@ public class WebRequestResponseTests
         var request = new ExtendedPostWebRequest(server.Url + "submit", "name=Ann&score=12", r => done = r);
         request.SetRequestHeader("Authorization", "Bearer t0k3n");
 
-        request.SendWebRequest();
-        PollUntilDone(request);
+        RunUntilDone(request);
 
         Assert.Same(request, done);
         Assert.Equal(WebRequestResult.Success, request.WebRequest.Result);
@@ -64,8 +62,7 @@ public class WebRequestResponseTests
         var request = new ExtendedPostWebRequest(server.Url, "{\"a\":1}");
         request.SetRequestHeader("Content-Type", "application/json");
 
-        request.SendWebRequest();
-        PollUntilDone(request);
+        RunUntilDone(request);
 
         Assert.Equal("application/json", Assert.Single(server.Requests).Headers["Content-Type"]);
     }
@@ -78,8 +75,7 @@ public class WebRequestResponseTests
         var calls = 0;
         var request = new ExtendedGetWebRequest(server.Url + "levels/9", _ => calls++);
 
-        request.SendWebRequest();
-        PollUntilDone(request);
+        RunUntilDone(request);
         request.OnFrame();
 
         Assert.Equal(1, calls);
@@ -104,8 +100,7 @@ public class WebRequestResponseTests
         });
         var request = new ExtendedGetWebRequest(server.Url);
 
-        request.SendWebRequest();
-        PollUntilDone(request);
+        RunUntilDone(request);
 
         Assert.Equal(WebRequestResult.DataProcessingError, request.WebRequest.Result);
         Assert.Single(log.Messages(LogSeverity.Error));
