@@ -1,5 +1,6 @@
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
 
 namespace Engine.Raylib;
 
@@ -14,11 +15,11 @@ public sealed class RaylibRenderSystem : WorldSystem
     public override void Render()
     {
         BeginDrawing();
-        ClearBackground(new Color(24, 28, 40, 255));
+        ClearBackground(new RColor(24, 28, 40, 255));
         var width = GetScreenWidth();
         var height = GetScreenHeight();
-        DrawRectangleGradientV(0, height / 2, width, height / 2, new Color(24, 28, 40, 255), new Color(60, 90, 160, 255));
-        DrawText(Application.ProductName, 20, 20, 40, Color.RayWhite);
+        DrawRectangleGradientV(0, height / 2, width, height / 2, new RColor(24, 28, 40, 255), new RColor(60, 90, 160, 255));
+        DrawText(Application.ProductName, 20, 20, 40, RColor.RayWhite);
         if (ScreenshotPath != null)
             SaveScreenshot(ScreenshotPath);
         EndDrawing();
