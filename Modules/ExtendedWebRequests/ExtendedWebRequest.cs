@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Brelvik.ExtendedWebRequests;
 
 /// <summary>
@@ -52,7 +50,7 @@ public abstract class ExtendedWebRequest
 
         m_Completed = true;
         if (m_WebRequest.Result != WebRequestResult.Success)
-            Log.Error("[EnginePackageParser] Error while processing web request for " + m_WebRequest.Url + ": " + m_WebRequest.Error);
+            Debug.LogError("[EnginePackageParser] Error while processing web request for " + m_WebRequest.Url + ": " + m_WebRequest.Error);
         m_Callback?.Invoke(this);
         return true;
     }

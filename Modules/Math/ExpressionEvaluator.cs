@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Brelvik.Math;
 
 /// <summary>Evaluates a formula (see <see cref="ShuntingYardAlgorithm"/>) on 32-bit floats; placeholder {n} stands for args[n].</summary>
@@ -16,10 +14,10 @@ public static class ExpressionEvaluator
             switch (token.TokenType)
             {
                 case ExpressionTokenType.Variable:
-                    stack.Push(args[int.Parse(token.RawValue, NumberStyles.Integer, CultureInfo.InvariantCulture)]);
+                    stack.Push(args[token.RawValue.ToInt()]);
                     break;
                 case ExpressionTokenType.Numeral:
-                    stack.Push(float.Parse(token.RawValue, NumberStyles.Float, CultureInfo.InvariantCulture));
+                    stack.Push(token.RawValue.ToFloat());
                     break;
                 case ExpressionTokenType.Operator:
                     var right = stack.Pop();
