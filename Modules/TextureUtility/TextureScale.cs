@@ -105,51 +105,69 @@ public static class TextureScale
     private static PixelBuffer Scale(PixelBuffer tex, int newWidth, int newHeight, bool useBilinear)
     {
         ArgumentNullException.ThrowIfNull(tex);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newWidth);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newHeight);
-        mode = s_ScalingMode;
-        var memory = mode == ScalingMode.Memory;
+        if (s_ScalingMode == ScalingMode.Performances)
+        {
+            var colors = ScaleColors(tex.GetPixels(), tex.Width, tex.Height, newWidth, newHeight, useBilinear);
+            var scaled = new PixelBuffer(newWidth, newHeight, hasAlpha: false);
+            scaled.SetPixels(colors);
+            return scaled;
+        }
+
+        destTexture = new PixelBuffer(newWidth, newHeight, hasAlpha: false);
+        sourceTexture = tex;
         try
         {
-            if (memory)
-            {
-                sourceTexture = tex;
-                destTexture = new PixelBuffer(newWidth, newHeight, hasAlpha: false);
-            }
-            else
-            {
-                texColors = tex.GetPixels();
-                newColors = new Color[newWidth * newHeight];
-            }
-            if (useBilinear)
-            {
-                ratioX = 1f / ((float)newWidth / (tex.Width - 1));
-                ratioY = 1f / ((float)newHeight / (tex.Height - 1));
-            }
-            else
-            {
-                ratioX = (float)tex.Width / newWidth;
-                ratioY = (float)tex.Height / newHeight;
-            }
-            w = tex.Width;
-            h = tex.Height;
-            w2 = newWidth;
-
-            RunBands(useBilinear ? BilinearScale : PointScale, newHeight, threaded: !memory);
-
-            if (memory)
-                return destTexture;
-            var scaled = new PixelBuffer(newWidth, newHeight, hasAlpha: false);
-            scaled.SetPixels(newColors);
-            return scaled;
+            ScaleRows(tex.Width, tex.Height, newWidth, newHeight, useBilinear, ScalingMode.Memory);
+            return destTexture;
         }
         finally
         {
             sourceTexture = null;
             destTexture = null;
+        }
+    }
+
+    /// <summary>
+    /// The <see cref="ScalingMode.Performances"/> scale over plain arrays: <paramref name="pixels"/> holds
+    /// width × height colours, pixel (x, y) at x + y × width; the result is laid out the same way, alpha kept.
+    /// </summary>
+    internal static Color[] ScaleColors(Color[] pixels, int width, int height, int newWidth, int newHeight, bool useBilinear)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newWidth);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newHeight);
+        if (width <= 0 || height <= 0 || pixels.Length != width * height)
+            throw new ArgumentException($"{pixels.Length} colours for a {width}x{height} image.", nameof(pixels));
+        texColors = pixels;
+        newColors = new Color[newWidth * newHeight];
+        try
+        {
+            ScaleRows(width, height, newWidth, newHeight, useBilinear, ScalingMode.Performances);
+            return newColors;
+        }
+        finally
+        {
             texColors = null;
             newColors = null;
         }
+    }
+
+    private static void ScaleRows(int width, int height, int newWidth, int newHeight, bool useBilinear, ScalingMode scaleMode)
+    {
+        mode = scaleMode;
+        if (useBilinear)
+        {
+            ratioX = 1f / ((float)newWidth / (width - 1));
+            ratioY = 1f / ((float)newHeight / (height - 1));
+        }
+        else
+        {
+            ratioX = (float)width / newWidth;
+            ratioY = (float)height / newHeight;
+        }
+        w = width;
+        h = height;
+        w2 = newWidth;
+        RunBands(useBilinear ? BilinearScale : PointScale, newHeight, threaded: scaleMode == ScalingMode.Performances);
     }
 
     /// <summary>

@@ -15,16 +15,18 @@ internal static class Images
 
     public static Color Red(float r, float a = 1f) => new(r, 0, 0, a);
 
-    public static void AssertPixels(Color[] expected, PixelBuffer actual)
+    public static void AssertPixels(Color[] expected, PixelBuffer actual) => AssertColors(expected, actual.GetPixels(), actual.Width);
+
+    /// <summary>Colour channels within 1e-6, alpha exact.</summary>
+    public static void AssertColors(Color[] expected, Color[] actual, int width = 0)
     {
-        var pixels = actual.GetPixels();
-        Assert.Equal(expected.Length, pixels.Length);
+        Assert.Equal(expected.Length, actual.Length);
         for (var i = 0; i < expected.Length; i++)
         {
             var e = expected[i];
-            var a = pixels[i];
+            var a = actual[i];
             var near = MathF.Abs(e.R - a.R) < 1e-6f && MathF.Abs(e.G - a.G) < 1e-6f && MathF.Abs(e.B - a.B) < 1e-6f && e.A == a.A;
-            Assert.True(near, $"pixel ({i % actual.Width}, {i / actual.Width}): expected {e}, got {a}");
+            Assert.True(near, width > 0 ? $"pixel ({i % width}, {i / width}): expected {e}, got {a}" : $"pixel {i}: expected {e}, got {a}");
         }
     }
 }
