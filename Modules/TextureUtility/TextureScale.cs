@@ -4,7 +4,7 @@ using Engine;
 namespace Brelvik.TextureUtility;
 
 /// <summary>
-/// Resamples an image to a new size by point sampling or bilinear interpolation. In <see cref="ScalingMode.Performances"/>
+/// Resamples a texture to a new size by point sampling or bilinear interpolation. In <see cref="ScalingMode.Performances"/>
 /// mode the destination rows are spread over worker threads; the calling thread scales the last band and then polls
 /// until every band is done. The working state is class-wide: one scale runs at a time. The result has no alpha.
 /// </summary>
@@ -38,8 +38,8 @@ public static class TextureScale
 
     private static readonly Mutex mutex = new(false);
     private static ScalingMode mode;
-    private static PixelBuffer sourceTexture;
-    private static PixelBuffer destTexture;
+    private static Texture2D sourceTexture;
+    private static Texture2D destTexture;
     private static Color[] texColors;
     private static Color[] newColors;
     private static int w;
@@ -52,9 +52,11 @@ public static class TextureScale
 
     internal static int FinishCount => Volatile.Read(ref finishCount);
 
-    internal static PixelBuffer Point(PixelBuffer tex, int newWidth, int newHeight) => Scale(tex, newWidth, newHeight, false);
+    /// <summary>A new RGB texture of newWidth × newHeight, point-sampled from <paramref name="tex"/>, which must be readable.</summary>
+    public static Texture2D Point(Texture2D tex, int newWidth, int newHeight) => Scale(tex, newWidth, newHeight, false);
 
-    internal static PixelBuffer Bilinear(PixelBuffer tex, int newWidth, int newHeight) => Scale(tex, newWidth, newHeight, true);
+    /// <summary>A new RGB texture of newWidth × newHeight, bilinearly interpolated from <paramref name="tex"/>, which must be readable.</summary>
+    public static Texture2D Bilinear(Texture2D tex, int newWidth, int newHeight) => Scale(tex, newWidth, newHeight, true);
 
     /// <summary>Point-samples the rows of one <see cref="ThreadData"/> band of the scale in progress.</summary>
     public static void PointScale(object obj)
@@ -102,22 +104,24 @@ public static class TextureScale
     private static Color Source(int x, int y) =>
         mode == ScalingMode.Memory ? sourceTexture.GetPixel(x, y) : texColors[y * w + x];
 
-    private static PixelBuffer Scale(PixelBuffer tex, int newWidth, int newHeight, bool useBilinear)
+    private static Texture2D Scale(Texture2D tex, int newWidth, int newHeight, bool useBilinear)
     {
         ArgumentNullException.ThrowIfNull(tex);
         if (s_ScalingMode == ScalingMode.Performances)
         {
             var colors = ScaleColors(tex.GetPixels(), tex.Width, tex.Height, newWidth, newHeight, useBilinear);
-            var scaled = new PixelBuffer(newWidth, newHeight, hasAlpha: false);
+            var scaled = new Texture2D(newWidth, newHeight, TextureFormat.RGB24, mipChain: false);
             scaled.SetPixels(colors);
+            scaled.Apply(updateMipmaps: false, makeNoLongerReadable: false);
             return scaled;
         }
 
-        destTexture = new PixelBuffer(newWidth, newHeight, hasAlpha: false);
+        destTexture = new Texture2D(newWidth, newHeight, TextureFormat.RGB24, mipChain: false);
         sourceTexture = tex;
         try
         {
             ScaleRows(tex.Width, tex.Height, newWidth, newHeight, useBilinear, ScalingMode.Memory);
+            destTexture.Apply();
             return destTexture;
         }
         finally

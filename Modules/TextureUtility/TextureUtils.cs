@@ -22,16 +22,16 @@ public static class TextureUtils
     private static readonly float[,] c_HorizontalSobelMask = { { -1, 0, 1 }, { -2, 0, 2 }, { -1, 0, 1 } };
     private static readonly float[,] c_VerticalSobelMask = { { -1, -2, -1 }, { 0, 0, 0 }, { 1, 2, 1 } };
 
-    internal static void ComputeIntensityFromTexture(PixelBuffer texture, out float[,] textureIntensity) =>
+    public static void ComputeIntensityFromTexture(Texture2D texture, out float[,] textureIntensity) =>
         textureIntensity = ToGrid(texture.GetPixels(), texture.Width, texture.Height, Grey);
 
     /// <summary>Grey values of the block <paramref name="lookupRect"/>, indexed relative to the block.</summary>
-    internal static void ComputeIntensityFromTexture(PixelBuffer texture, out float[,] textureIntensity, IntRect lookupRect) =>
+    public static void ComputeIntensityFromTexture(Texture2D texture, out float[,] textureIntensity, IntRect lookupRect) =>
         textureIntensity = ToGrid(texture.GetPixels(lookupRect.x, lookupRect.y, lookupRect.width, lookupRect.height),
             lookupRect.width, lookupRect.height, Grey);
 
     /// <summary>Channel values in pixel-read order (index x + y × width); an unknown channel gives zeros.</summary>
-    internal static void ComputeChannelIntensityFromTexture(PixelBuffer texture, Channel c, out float[] textureIntensity)
+    public static void ComputeChannelIntensityFromTexture(Texture2D texture, Channel c, out float[] textureIntensity)
     {
         var pixels = texture.GetPixels();
         textureIntensity = new float[pixels.Length];
@@ -42,23 +42,26 @@ public static class TextureUtils
     }
 
     /// <summary>A grid of channel values; an unknown channel gives zeros.</summary>
-    internal static void ComputeChannelIntensityFromTexture(PixelBuffer texture, Channel c, out float[,] textureIntensity) =>
+    public static void ComputeChannelIntensityFromTexture(Texture2D texture, Channel c, out float[,] textureIntensity) =>
         textureIntensity = IsKnown(c)
             ? ToGrid(texture.GetPixels(), texture.Width, texture.Height, p => ChannelOf(p, c))
             : new float[texture.Width, texture.Height];
 
-    internal static void FillTextureWithColor(ref PixelBuffer texture, Color color)
+    /// <summary>Sets every pixel to <paramref name="color"/>; uploads the texture when <paramref name="apply"/>.</summary>
+    public static void FillTextureWithColor(ref Texture2D texture, Color color, bool apply = true)
     {
         var colors = new Color[texture.Width * texture.Height];
         Array.Fill(colors, color);
         texture.SetPixels(colors);
+        if (apply)
+            texture.Apply();
     }
 
     /// <summary>
     /// Marks visible pixels (alpha above 0) by their diagonal neighbours' whole alphas: with every neighbour opaque,
     /// only pixels on the image's edge; with some opaque, the pixel; with none, nothing.
     /// </summary>
-    internal static void GetTextureBordersAsMask(PixelBuffer texture, out bool[,] mask)
+    public static void GetTextureBordersAsMask(Texture2D texture, out bool[,] mask)
     {
         int width = texture.Width, height = texture.Height;
         var pixels = texture.GetPixels();
@@ -83,7 +86,7 @@ public static class TextureUtils
     /// Pixels, row by row, whose 3 × 3 block (centre included) holds a cell that is not fully opaque, and every pixel
     /// on the image's edge; so every transparent pixel is listed.
     /// </summary>
-    internal static List<Vector2Int> GetBorderPixels(PixelBuffer texture)
+    public static List<Vector2Int> GetBorderPixels(Texture2D texture)
     {
         int width = texture.Width, height = texture.Height;
         var pixels = texture.GetPixels();
@@ -124,13 +127,13 @@ public static class TextureUtils
         return MathF.Sqrt(gx * gx + gy * gy);
     }
 
-    internal static void ComputeTextureGradient(PixelBuffer texture, out float[,] gradient)
+    public static void ComputeTextureGradient(Texture2D texture, out float[,] gradient)
     {
         ComputeIntensityFromTexture(texture, out var intensity);
         gradient = Gradient(intensity);
     }
 
-    internal static void ComputeTextureChannelGradient(PixelBuffer texture, Channel c, out float[,] gradient)
+    public static void ComputeTextureChannelGradient(Texture2D texture, Channel c, out float[,] gradient)
     {
         ComputeChannelIntensityFromTexture(texture, c, out float[,] intensity);
         gradient = Gradient(intensity);

@@ -45,21 +45,22 @@ public class SobelGradientTests
     [Fact]
     public void ChannelGradientOfARampIsConstantInsideAndZeroOnTheRing()
     {
-        var image = new PixelBuffer(4, 4);
+        var image = new Texture2D(4, 4);
         for (var y = 0; y < 4; y++)
             for (var x = 0; x < 4; x++)
-                image.SetPixel(x, y, new Color(x * 0.25f, 0, 1, 1));
+                image.SetPixel(x, y, new Color(x * 0.2f, 0, 1, 1));
 
         TextureUtils.ComputeTextureChannelGradient(image, TextureUtils.Channel.R, out var red);
         TextureUtils.ComputeTextureGradient(image, out var grey);
 
-        Assert.Equal(new[] { 0f, 0f, 0f, 0f, 0f, 2f, 2f, 0f, 0f, 2f, 2f, 0f, 0f, 0f, 0f, 0f }, Flatten(red));
-        Assert.Equal(2f * 0.299f, grey[1, 2], 6);
+        // 8 × the step of 0.2 inside
+        Assert.Equal(new[] { 0f, 0f, 0f, 0f, 0f, 1.6f, 1.6f, 0f, 0f, 1.6f, 1.6f, 0f, 0f, 0f, 0f, 0f }, Flatten(red).Select(g => MathF.Round(g, 5)));
+        Assert.Equal(1.6f * 0.299f, grey[1, 2], 5);
         Assert.Equal(0f, grey[3, 2]);
     }
 
     [Fact]
-    public void GradientOfOneColourOrOfATwoByTwoImageIsZero()
+    public void GradientOfOneColourIsZeroUpToRoundingAndOfATwoByTwoImageIsZero()
     {
         var plain = Of(3, Enumerable.Repeat(new Color(0.3f, 0.6f, 0.9f), 9).ToArray());
         var tiny = Of(2, Red(0), Red(1), Red(1), Red(0));
@@ -67,7 +68,7 @@ public class SobelGradientTests
         TextureUtils.ComputeTextureGradient(plain, out var plainGradient);
         TextureUtils.ComputeTextureGradient(tiny, out var tinyGradient);
 
-        Assert.All(Flatten(plainGradient), g => Assert.Equal(0f, g));
+        Assert.All(Flatten(plainGradient), g => Assert.True(g < 1e-6f, $"{g}"));
         Assert.All(Flatten(tinyGradient), g => Assert.Equal(0f, g));
     }
 

@@ -6,9 +6,9 @@ namespace Toolkit.Tests.TextureUtility;
 public class TextureBorderTests
 {
     /// <summary>An image from rows of alpha marks, top row first in the text, read as y = 0: '#' opaque, '+' half, '.' clear.</summary>
-    private static PixelBuffer Alphas(params string[] rows)
+    private static Texture2D Alphas(params string[] rows)
     {
-        var image = new PixelBuffer(rows[0].Length, rows.Length);
+        var image = new Texture2D(rows[0].Length, rows.Length);
         for (var y = 0; y < rows.Length; y++)
             for (var x = 0; x < rows[y].Length; x++)
                 image.SetPixel(x, y, new Color(1, 1, 1, rows[y][x] switch { '#' => 1f, '+' => 0.5f, _ => 0f }));

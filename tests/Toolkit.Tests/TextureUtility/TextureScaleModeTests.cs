@@ -14,12 +14,14 @@ public class TextureScaleModeTests : ScalingFixture
     {
         TextureScale.s_ScalingMode = mode;
         TextureScale.ProcessorCount = 4;
-        var source = Of(2, Red(0, 0f), Red(1, 0.5f), new Color(0, 1, 0, 0f), new Color(1, 1, 1, 1f));
+        var source = Of(2, Red(0, 0f), Red(1, 0.6f), new Color(0, 1, 0, 0f), new Color(1, 1, 1, 1f));
 
         var point = TextureScale.Point(source, 4, 2);
         var bilinear = TextureScale.Bilinear(source, 2, 4);
 
-        Assert.False(point.HasAlpha);
+        Assert.Equal(TextureFormat.RGB24, point.Format);
+        Assert.False(point.HasPendingChanges);
+        Assert.False(bilinear.HasPendingChanges);
         AssertPixels(new[] { Red(0), Red(0), Red(1), Red(1), new Color(0, 1, 0), new Color(0, 1, 0), new Color(1, 1, 1), new Color(1, 1, 1) }, point);
         AssertPixels(new[]
         {
@@ -28,7 +30,7 @@ public class TextureScaleModeTests : ScalingFixture
             new Color(0, 0.5f, 0), new Color(0.5f, 0.5f, 0.25f),
             new Color(0, 0.75f, 0), new Color(0.5f, 0.75f, 0.375f),
         }, bilinear);
-        Assert.Equal(Red(0, 0f), source.GetPixel(0, 0));
+        AssertPixels(new[] { Red(0, 0f), Red(1, 0.6f), new Color(0, 1, 0, 0f), new Color(1, 1, 1) }, source);
     }
 
     [Fact]
