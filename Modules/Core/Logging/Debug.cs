@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Engine;
 
 /// <summary>
@@ -105,6 +106,16 @@ public static class Debug
 
     /// <summary>There is no developer console: does nothing.</summary>
     public static void ClearDeveloperConsole()
+    {
+    }
+
+    /// <summary>The engine draws no debug lines: does nothing.</summary>
+    public static void DrawLine(Vector3 start, Vector3 end, Color color = default, float duration = 0f, bool depthTest = true)
+    {
+    }
+
+    /// <summary>The engine draws no debug rays: does nothing.</summary>
+    public static void DrawRay(Vector3 start, Vector3 direction, Color color = default, float duration = 0f, bool depthTest = true)
     {
     }
 

@@ -6,14 +6,16 @@ namespace Brelvik.SerializableDictionaries.V1;
 /// A dictionary stored as two parallel arrays of keys and values. The arrays exist only around storing and
 /// loading: a load fills the working dictionary from them (the last occurrence of a repeated key winning)
 /// and drops them; a store rebuilds them from the working dictionary. Concrete subclasses fix the types.
+/// A new dictionary is empty and usable at once, also when a JSON reader fills it entry by entry.
 /// </summary>
 public abstract class SerializableDictionary<K, V> : IDictionary<K, V>
 {
     private K[] keys;
     private V[] values;
-    [NonSerialized] private Dictionary<K, V> dictionary;
+    // Copies of the owning object copy the working dictionary too: a copy never passes through the hooks.
+    private Dictionary<K, V> dictionary = new();
 
-    /// <summary>A <typeparamref name="T"/> with an empty working dictionary, usable before it was ever stored.</summary>
+    /// <summary>A <typeparamref name="T"/> with a new, empty working dictionary.</summary>
     public static T New<T>() where T : SerializableDictionary<K, V>, new()
     {
         var result = new T();
@@ -64,7 +66,10 @@ public abstract class SerializableDictionary<K, V> : IDictionary<K, V>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    /// <summary>Writes the working dictionary into the stored arrays, in its enumeration order.</summary>
+    /// <summary>
+    /// Writes the working dictionary into the stored arrays, in its enumeration order. A working dictionary
+    /// that a serialiser left null is replaced by an empty one, with an error.
+    /// </summary>
     public void OnBeforeSerialize()
     {
         if (dictionary == null)
