@@ -113,7 +113,7 @@ internal static class Cloner
             {
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (!f.IsNotSerialized && !typeof(Delegate).IsAssignableFrom(f.FieldType))
+                    if (!IsNotSerialized(f) && !typeof(Delegate).IsAssignableFrom(f.FieldType))
                         fields.Add(f);
                 }
             }
@@ -163,7 +163,7 @@ internal static class Cloner
                 dictionary[CopyValue(entry.Key, map)!] = CopyValue(entry.Value, map);
             return dictionary;
         }
-        if (type.IsSerializable)
+        if (type.IsDefined(typeof(SerializableAttribute), inherit: false))
         {
             var record = RuntimeHelpers.GetUninitializedObject(type);
             map[value] = record;
@@ -171,7 +171,7 @@ internal static class Cloner
             {
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (!f.IsNotSerialized)
+                    if (!IsNotSerialized(f))
                         f.SetValue(record, CopyValue(f.GetValue(value), map));
                 }
             }
@@ -179,4 +179,6 @@ internal static class Cloner
         }
         return value;
     }
+
+    private static bool IsNotSerialized(FieldInfo field) => field.IsDefined(typeof(NonSerializedAttribute), inherit: false);
 }

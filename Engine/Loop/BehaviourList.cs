@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The behaviours one frame phase calls, in registration order; a behaviour is skipped until its first-frame callback ran. Changes made while the list is
-/// being walked are deferred: removals leave a hole, additions wait, and both apply after the walk.
+/// being walked are deferred: additions wait for the end of the walk; removals leave a hole that the next walk closes,
+/// so enabling and disabling cost the same whatever the list's length.
 /// </summary>
 internal sealed class BehaviourList
 {
@@ -39,8 +40,6 @@ internal sealed class BehaviourList
             m_Holes++;
         }
         b.ListSlots[m_SlotIndex] = -1;
-        if (!m_Walking)
-            Compact();
     }
 
     public void Walk(Action<Behaviour> call)

@@ -60,10 +60,10 @@ public sealed class World
 
     public bool IsQuitting { get; private set; }
 
-    /// <summary>Replaces the current world with a fresh one (the old one's systems shut down).</summary>
+    /// <summary>Replaces the current world with a fresh one: the old one's systems shut down and its objects read as destroyed.</summary>
     public static World Create(WorldOptions options = null)
     {
-        s_Current?.ShutdownSystems();
+        s_Current?.Retire();
         s_Current = new World(options ?? new WorldOptions());
         return s_Current;
     }
@@ -272,6 +272,12 @@ public sealed class World
             if (b.IsLive && (b.HookFlags & hook) != 0)
                 Lifecycle.Call(b, call);
         }
+    }
+
+    private void Retire()
+    {
+        ShutdownSystems();
+        Scenes.MarkAllDestroyed();
     }
 
     private void ShutdownSystems()

@@ -114,6 +114,25 @@ internal sealed class SceneSet
         build(ActiveScene);
     }
 
+    /// <summary>Marks every object of every set destroyed, without callbacks (the world is being replaced).</summary>
+    public void MarkAllDestroyed()
+    {
+        foreach (var scene in new[] { ActiveScene, Persistent, TemplateStore })
+        {
+            foreach (var root in scene.Roots)
+                MarkDestroyed(root);
+        }
+    }
+
+    private static void MarkDestroyed(GameObject go)
+    {
+        foreach (var component in go.Components)
+            component.MarkDestroyed();
+        go.MarkDestroyed();
+        for (var i = 0; i < go.Transform.ChildCount; i++)
+            MarkDestroyed(go.Transform.GetChild(i).GameObject);
+    }
+
     public GameObject FindObject(string name)
     {
         var slash = name.IndexOf('/');

@@ -46,4 +46,13 @@ public class DestroyedObjectTests : IDisposable
         m_World.StepSeconds(0.2f);
         Assert.True(go == null);
     }
+
+    [Fact]
+    public void ObjectsOfAReplacedWorldReadAsDestroyed()
+    {
+        var go = new GameObject("x", typeof(Quiet));
+        using var next = TestWorld.Create();
+        Assert.True(go == null);
+        Assert.True(go.Transform == null);
+    }
 }
