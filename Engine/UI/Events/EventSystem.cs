@@ -39,8 +39,8 @@ public class EventSystem : Behaviour
     /// <summary>The first enabled event system of the world, or null.</summary>
     public static EventSystem Current => World.Current.GetSystem<UIInputSystem>().Current;
 
-    /// <summary>The input the pointers, characters and keys come from; none means no events.</summary>
-    public IUIInput Input { get; set; }
+    /// <summary>The input the pointers, characters and keys come from (the engine's input by default); null means no events.</summary>
+    public IUIInput Input { get; set; } = new EngineUIInput();
 
     /// <summary>How far in pixels a pressed pointer moves before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;
