@@ -32,6 +32,12 @@ public class Canvas : Behaviour
         }
     }
 
+    /// <summary>
+    /// The camera a screen-space-camera canvas sits in front of, or the camera a world-space canvas is hit through
+    /// (the main camera when none is set).
+    /// </summary>
+    public Camera WorldCamera { get; set; }
+
     /// <summary>How far in front of its camera a screen-space-camera canvas sits.</summary>
     public float PlaneDistance { get; set; } = 100f;
 

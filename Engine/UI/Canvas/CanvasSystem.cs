@@ -16,6 +16,7 @@ public sealed class CanvasSystem : WorldSystem
     private readonly List<RectTransform> m_LayoutRoots = new();
     private readonly HashSet<RectTransform> m_SeenRoots = new();
     private readonly CanvasWalker m_Walker = new();
+    private readonly UIDrawListBuilder m_DrawListBuilder = new();
     private int m_NextRegistration;
 
     public static CanvasSystem Current => World.Current.GetSystem<CanvasSystem>();
@@ -24,18 +25,6 @@ public sealed class CanvasSystem : WorldSystem
 
     /// <summary>Before the systems that draw.</summary>
     public override int Order => -100;
-
-    /// <summary>The screen (window) size in pixels.</summary>
-    public Vector2 ScreenSize { get; set; } = new(540f, 960f);
-
-    /// <summary>The part of the screen clear of notches and rounded corners, in pixels from the bottom-left.</summary>
-    public Rect SafeArea
-    {
-        get => m_SafeArea ?? new Rect(Vector2.Zero, ScreenSize);
-        set => m_SafeArea = value;
-    }
-
-    private Rect? m_SafeArea;
 
     /// <summary>The enabled canvases, in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => m_Canvases;
@@ -54,13 +43,16 @@ public sealed class CanvasSystem : WorldSystem
     }
 
     /// <summary>The matrix from a graphic's local space to screen pixels (screen-space canvases) or to the world.</summary>
-    public Matrix4x4 LocalToTarget(Transform element, Canvas root)
+    public static Matrix4x4 LocalToTarget(Transform element, Canvas root)
     {
         if (root.RenderMode == RenderMode.WorldSpace)
             return element.LocalToWorldMatrix;
-        var rootToScreen = Matrix4x4.CreateScale(root.ScaleFactor) * Matrix4x4.CreateTranslation(ScreenSize.X / 2f, ScreenSize.Y / 2f, 0f);
+        var rootToScreen = Matrix4x4.CreateScale(root.ScaleFactor) * Matrix4x4.CreateTranslation(Screen.Width / 2f, Screen.Height / 2f, 0f);
         return element.LocalToWorldMatrix * root.Transform.WorldToLocalMatrix * rootToScreen;
     }
+
+    /// <summary>Fills <paramref name="list"/> with what the canvases draw this frame, in draw order.</summary>
+    public void BuildDrawList(UIDrawList list) => m_DrawListBuilder.Build(this, list);
 
     internal void AddCanvas(Canvas canvas)
     {
@@ -78,18 +70,36 @@ public sealed class CanvasSystem : WorldSystem
 
     internal void Walk(ICanvasVisitor visitor) => m_Walker.Walk(m_Canvases, visitor);
 
-    /// <summary>A root screen-space canvas spans the screen: centred on it, scaled by its scale factor.</summary>
-    private void FitToScreen(Canvas canvas)
+    /// <summary>
+    /// A root screen-space canvas spans the screen: an overlay is centred on the screen's pixels, a camera canvas
+    /// fills its camera's view at <see cref="Canvas.PlaneDistance"/> (an overlay while it has no camera).
+    /// </summary>
+    private static void FitToScreen(Canvas canvas)
     {
         if (canvas.RenderMode == RenderMode.WorldSpace)
             return;
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        if (screen.X <= 0f || screen.Y <= 0f)
+            return;
         var scaler = canvas.GetComponent<CanvasScaler>();
         if (scaler != null && scaler.IsActiveAndEnabled)
-            canvas.ScaleFactor = scaler.ScaleFor(ScreenSize);
+            canvas.ScaleFactor = scaler.ScaleFor(screen);
         var scale = canvas.ScaleFactor;
         var rect = canvas.RectTransform;
-        var size = ScreenSize / scale;
-        var centre = new Vector3(ScreenSize.X / 2f, ScreenSize.Y / 2f, 0f);
+        var size = screen / scale;
+        var centre = new Vector3(screen.X / 2f, screen.Y / 2f, 0f);
+        var rotation = Quaternion.Identity;
+        var camera = canvas.RenderMode == RenderMode.ScreenSpaceCamera ? canvas.WorldCamera : null;
+        if (camera != null)
+        {
+            var distance = canvas.PlaneDistance;
+            var viewHeight = camera.Orthographic
+                ? 2f * camera.OrthographicSize
+                : 2f * distance * MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
+            rotation = camera.Transform.Rotation;
+            centre = camera.Transform.Position + camera.Transform.Forward * distance;
+            scale = viewHeight / size.Y;
+        }
         if (rect.AnchorMin != Vector2.Zero)
             rect.AnchorMin = Vector2.Zero;
         if (rect.AnchorMax != Vector2.Zero)
@@ -98,8 +108,8 @@ public sealed class CanvasSystem : WorldSystem
             rect.Pivot = new Vector2(0.5f, 0.5f);
         if (rect.SizeDelta != size)
             rect.SizeDelta = size;
-        if (System.MathF.Abs(Quaternion.Dot(rect.Rotation, Quaternion.Identity)) < 1f - 1e-6f)
-            rect.Rotation = Quaternion.Identity;
+        if (System.MathF.Abs(Quaternion.Dot(rect.Rotation, rotation)) < 1f - 1e-6f)
+            rect.Rotation = rotation;
         var parentScale = rect.Parent?.LossyScale ?? Vector3.One;
         if (parentScale.X != 0f && parentScale.Y != 0f && parentScale.Z != 0f)
         {

@@ -10,11 +10,10 @@ public class SafeAreaFitter : Behaviour
 
     private void Fit()
     {
-        var system = CanvasSystem.Current;
-        var screen = system.ScreenSize;
+        var screen = new System.Numerics.Vector2(Screen.Width, Screen.Height);
         if (screen.X <= 0f || screen.Y <= 0f)
             return;
-        var area = system.SafeArea;
+        var area = Screen.SafeArea;
         var rect = (RectTransform)Transform;
         var min = area.Min / screen;
         var max = area.Max / screen;

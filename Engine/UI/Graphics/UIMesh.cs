@@ -8,6 +8,9 @@ namespace Engine;
 /// </summary>
 public sealed class UIMesh
 {
+    /// <summary>The texture of the triangles; none draws them in their vertex colours.</summary>
+    public Texture Texture { get; set; }
+
     public List<UIVertex> Vertices { get; } = new();
 
     /// <summary>Triangles as triples of indices into <see cref="Vertices"/>.</summary>
@@ -28,6 +31,7 @@ public sealed class UIMesh
         Vertices.Clear();
         Indices.Clear();
         Glyphs.Clear();
+        Texture = null;
         OutlineColor = default;
         OutlineWidth = 0f;
     }

@@ -181,25 +181,29 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     protected override void PopulateMesh(UIMesh mesh)
     {
         EnsureLayout();
-        var scale = m_FontSize > 0f ? m_RenderedSize / m_FontSize : 1f;
         var font = Font;
         foreach (var glyph in m_Layout.Glyphs)
         {
             var e = m_Elements[glyph.Element];
             if (e.Kind == TextElementKind.Sprite)
-                AddInlineSprite(mesh, e, glyph, scale);
+                AddInlineSprite(mesh, e, glyph);
             else
                 mesh.Glyphs.Add(new UIGlyph(glyph.Origin, glyph.Size, e.Codepoint, font.Face(e.Bold, e.Italic), e.Bold, e.Italic, GlyphColor(e)));
         }
     }
 
     /// <summary>Adds the quad of an inline sprite; the base class draws none.</summary>
-    protected virtual void AddInlineSprite(UIMesh mesh, in TextElement element, in PlacedGlyph glyph, float scale)
+    protected virtual void AddInlineSprite(UIMesh mesh, in TextElement element, in PlacedGlyph glyph)
     {
     }
 
     /// <summary>A tag's colour keeps the label's alpha; untagged text takes the label's colour.</summary>
     protected Color GlyphColor(in TextElement e) => e.HasColor ? e.Color.WithAlpha(e.Color.A * Color.A) : Color;
+
+    /// <summary>Called after the text was parsed again.</summary>
+    protected virtual void OnParsed(IReadOnlyList<TextElement> elements)
+    {
+    }
 
     private void EnsureParsed()
     {
@@ -207,6 +211,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
             return;
         m_Parser.Parse(m_Text, m_FontSize, ParsesTags, m_Elements);
         m_ParseDirty = false;
+        OnParsed(m_Elements);
     }
 
     private void EnsureLayout()
