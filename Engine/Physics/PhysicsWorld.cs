@@ -23,7 +23,7 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly List<ColliderEntry> m_Registered = new();
     private readonly List<BodyMotion> m_Bodies = new();
     private readonly List<Behaviour> m_BodyOwners = new();
-    private readonly Dictionary<long, ContactPair> m_Pairs = new();
+    private readonly Dictionary<long, ContactPair> m_Pairs = new(MixedKeyComparer.Instance);
     private readonly List<ContactPair> m_PairOrder = new();
     private readonly Stack<ContactPair> m_PairPool = new();
     private readonly List<ContactPair> m_Solids = new();

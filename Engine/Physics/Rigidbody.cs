@@ -100,7 +100,7 @@ public class Rigidbody : Behaviour, IPhysicsBody
 
     public void MoveRotation(Quaternion rotation) => m_Motion.TargetRotation = rotation.NormalizedSafe;
 
-    protected override void OnEnable() => World.Current.GetSystem<PhysicsWorld>().AddBody(this, m_Motion);
+    protected override void OnEnable() => CurrentSystem<PhysicsWorld>.Get().AddBody(this, m_Motion);
 
-    protected override void OnDisable() => World.Current.GetSystem<PhysicsWorld>().RemoveBody(this, m_Motion);
+    protected override void OnDisable() => CurrentSystem<PhysicsWorld>.Get().RemoveBody(this, m_Motion);
 }

@@ -74,7 +74,7 @@ public class Rigidbody2D : Behaviour, IPhysicsBody
 
     public void MovePosition(Vector2 position) => m_Motion.TargetPosition = new Vector3(position, Transform.Position.Z);
 
-    protected override void OnEnable() => World.Current.GetSystem<PhysicsWorld>().AddBody(this, m_Motion);
+    protected override void OnEnable() => CurrentSystem<PhysicsWorld>.Get().AddBody(this, m_Motion);
 
-    protected override void OnDisable() => World.Current.GetSystem<PhysicsWorld>().RemoveBody(this, m_Motion);
+    protected override void OnDisable() => CurrentSystem<PhysicsWorld>.Get().RemoveBody(this, m_Motion);
 }

@@ -13,7 +13,7 @@ internal sealed class SpatialGrid
     private const int CoordinateBias = 1 << 20;
 
     private readonly float m_InverseCellSize;
-    private readonly Dictionary<long, List<int>> m_Cells = new();
+    private readonly Dictionary<long, List<int>> m_Cells = new(MixedKeyComparer.Instance);
     private readonly Stack<List<int>> m_ListPool = new();
     private readonly List<int> m_Oversized = new();
     private readonly List<int> m_Present = new();
