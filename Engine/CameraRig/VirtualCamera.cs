@@ -42,7 +42,7 @@ public class VirtualCamera : Behaviour
     public CameraState State { get; private set; }
 
     /// <summary>True while a brain shows this camera (alone or as the incoming side of a blend).</summary>
-    public bool IsLive => CurrentSystem<CameraRigSystem>.Get().IsLive(this);
+    public bool IsShown => CurrentSystem<CameraRigSystem>.Get().IsShown(this);
 
     /// <summary>The next update jumps to the targets instead of easing (after a teleport, say).</summary>
     public void Snap() => m_HasPose = false;

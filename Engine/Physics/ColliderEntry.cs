@@ -21,6 +21,8 @@ internal sealed class ColliderEntry
     public WorldShape Shape;
     public int ShapeVersion = -1;
     public BodyMotion Body;
+    /// <summary>The parent when the body was last looked up.</summary>
+    public Transform Parent;
     public Behaviour BodyOwner;
     public bool IsTrigger;
 

@@ -113,6 +113,8 @@ public sealed class PhysicsWorld : WorldSystem
     {
         if (entry.IsRegistered) return;
         entry.Slot = m_FreeSlots.Count > 0 ? m_FreeSlots.Pop() : m_SlotCount++;
+        ResolveBody(entry);
+        entry.Parent = entry.Owner.Transform.Parent;
         if (entry.Slot >= m_Slots.Length) Array.Resize(ref m_Slots, m_Slots.Length * 2);
         m_Slots[entry.Slot] = entry;
         entry.RegisteredIndex = m_Registered.Count;
@@ -194,11 +196,15 @@ public sealed class PhysicsWorld : WorldSystem
         }
     }
 
-    /// <summary>Computes the shape and grid cells; the carrying body is found again, as the collider may have been re-parented.</summary>
+    /// <summary>Computes the shape and grid cells; the carrying body is found again when the collider changed parent.</summary>
     private void Place(ColliderEntry entry)
     {
-        ResolveBody(entry);
         var transform = entry.Owner.Transform;
+        if (transform.Parent != entry.Parent)
+        {
+            entry.Parent = transform.Parent;
+            ResolveBody(entry);
+        }
         entry.Shape = ((IShapeSource)entry.Owner).ComputeShape();
         entry.ShapeVersion = transform.WorldVersion;
         var bounds = entry.Shape.Bounds;
@@ -334,16 +340,21 @@ public sealed class PhysicsWorld : WorldSystem
             Notify(pair, pair.IsNew ? Phase.Enter : Phase.Stay);
             pair.IsNew = false;
         }
-        for (var i = m_PairOrder.Count - 1; i >= 0; i--)
+        var kept = 0;
+        for (var i = 0; i < m_PairOrder.Count; i++)
         {
             var pair = m_PairOrder[i];
-            if (!pair.Ended) continue;
+            if (!pair.Ended)
+            {
+                m_PairOrder[kept++] = pair;
+                continue;
+            }
             if (m_Pairs.TryGetValue(pair.Key, out var current) && current == pair) m_Pairs.Remove(pair.Key);
-            m_PairOrder.RemoveAt(i);
             pair.A = pair.B = null;
             pair.Ended = false;
             m_PairPool.Push(pair);
         }
+        m_PairOrder.RemoveRange(kept, m_PairOrder.Count - kept);
     }
 
     private enum Phase { Enter, Stay, Exit }
