@@ -21,6 +21,8 @@ public static class QuickEngine
     /// <summary>The component's transform must be a rect transform: any other fails here with an invalid cast.</summary>
     public static QuickTransformAnchoredPosition anchoredPosition(Component component) => new((RectTransform)component.Transform);
 
+    public static QuickImageColor color(Image image) => new(image);
+
     public static QuickSpriteRendererColor color(SpriteRenderer spriteRenderer) => new(spriteRenderer);
 
     public static QuickMaterialColor color(Material material, string colorName = "_MainColor") => new(material, colorName);

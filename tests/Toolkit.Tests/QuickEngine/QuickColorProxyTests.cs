@@ -30,6 +30,19 @@ public class QuickColorProxyTests : IDisposable
     }
 
     [Fact]
+    public void ImageColourChannelsChangeAlone()
+    {
+        var image = m_World.Object("icon", typeof(RectTransform), typeof(Image)).GetComponent<Image>();
+        image.Color = s_Start;
+
+        color(image).b = 0.9f;
+        Assert.Equal(new Color(0.1f, 0.2f, 0.9f, 0.4f), image.Color);
+
+        color(image).a = 0f;
+        Assert.Equal(new Color(0.1f, 0.2f, 0.9f, 0f), image.Color);
+    }
+
+    [Fact]
     public void MaterialColourWorksOnMainColorUnlessNamed()
     {
         var material = new Material(Shader.Find("Standard"));
