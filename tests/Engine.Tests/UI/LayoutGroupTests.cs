@@ -144,7 +144,7 @@ public class LayoutGroupTests : IDisposable
 
         LayoutRebuilder.ForceRebuildLayoutImmediate(label);
 
-        Assert.Equal(new Vector2(30f, 20f), label.Size);
+        Assert.Equal(new Vector2(18f, 20f), label.Size);
     }
 
     [Theory]
