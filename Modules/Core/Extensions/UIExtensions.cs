@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>UI controls: values set without change events, graphics switched on and off, toggle groups.</summary>
+/// <summary>UI controls: values set without change events, dropdowns by option text, graphics switched on and off, toggle groups.</summary>
 public static class UIExtensions
 {
     /// <summary>Sets the slider's value without calling its change listeners.</summary>
@@ -11,6 +11,26 @@ public static class UIExtensions
     /// called either.
     /// </summary>
     public static void SetValue(this Toggle toggle, bool value) => toggle.SetIsOnWithoutNotify(value);
+
+    /// <summary>Sets the input field's text without calling its change listeners.</summary>
+    public static void SetValue(this InputField inputField, string value) => inputField.SetTextWithoutNotify(value);
+
+    /// <summary>Selects the option at the index without calling the dropdown's change listeners.</summary>
+    public static void SetValue(this Dropdown dropdown, int value) => dropdown.SetValueWithoutNotify(value);
+
+    /// <summary>The text of the selected option.</summary>
+    public static string StringValue(this Dropdown dropdown) => dropdown.Options[dropdown.Value].Text;
+
+    /// <summary>
+    /// Selects the first option whose text is <paramref name="value"/> through the ordinary setter (its listeners
+    /// are called); no such option leaves the selection as it was.
+    /// </summary>
+    public static void SetStringValue(this Dropdown dropdown, string value)
+    {
+        var index = dropdown.Options.FindIndex(option => option.Text == value);
+        if (index >= 0)
+            dropdown.Value = index;
+    }
 
     /// <summary>Enables or disables every UI graphic on the object and its descendants, inactive ones included.</summary>
     public static void SetAllGraphicsEnabled(this GameObject gameObject, bool enabled)

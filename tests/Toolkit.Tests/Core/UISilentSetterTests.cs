@@ -68,4 +68,43 @@ public class UISilentSetterTests : IDisposable
         Assert.False(first.IsOn);
         Assert.Empty(heard);
     }
+
+    [Fact]
+    public void InputFieldAndDropdownTakeTheirValuesSilently()
+    {
+        var field = Control<InputField>("name");
+        var dropdown = Control<Dropdown>("quality");
+        dropdown.AddOptions(new[] { "Low", "Medium", "High" });
+        var heard = new List<string>();
+        field.OnValueChanged.AddListener(heard.Add);
+        dropdown.OnValueChanged.AddListener(i => heard.Add("option " + i));
+
+        field.SetValue("Ada");
+        dropdown.SetValue(2);
+
+        Assert.Equal("Ada", field.Text);
+        Assert.Equal(2, dropdown.Value);
+        Assert.Empty(heard);
+
+        field.Text = "Grace";
+        dropdown.Value = 0;
+        Assert.Equal(new[] { "Grace", "option 0" }, heard);
+    }
+
+    [Fact]
+    public void DropdownByTextSelectsTheFirstMatchThroughItsListeners()
+    {
+        var dropdown = Control<Dropdown>("language");
+        dropdown.AddOptions(new[] { "English", "French", "German", "French" });
+        var heard = new List<int>();
+        dropdown.OnValueChanged.AddListener(heard.Add);
+
+        dropdown.SetStringValue("French");
+        Assert.Equal(1, dropdown.Value);
+        Assert.Equal("French", dropdown.StringValue());
+
+        dropdown.SetStringValue("Klingon");
+        Assert.Equal(1, dropdown.Value);
+        Assert.Equal(new[] { 1 }, heard);
+    }
 }
