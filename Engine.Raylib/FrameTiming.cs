@@ -1,11 +1,14 @@
 namespace Engine.Raylib;
 
-/// <summary>Per-frame wall-clock times of a run, in milliseconds: whole frames (start to start) and the work inside each (before presenting).</summary>
+/// <summary>Per-frame wall-clock times of a run, in milliseconds: whole frames (start to start), the work inside each before presenting, and presenting.</summary>
 public sealed class FrameTiming
 {
     public List<double> FrameMs { get; } = new();
 
     public List<double> WorkMs { get; } = new();
+
+    /// <summary>Handing the picture to the window (where a software renderer does most of its drawing).</summary>
+    public List<double> PresentMs { get; } = new();
 
     public static double Mean(IReadOnlyList<double> values) => values.Count == 0 ? 0 : values.Average();
 

@@ -70,16 +70,25 @@ public sealed class GpuResources
         return new Rectangle(rect.X, sprite.Texture.Height - rect.Y, rect.Width, -rect.Height);
     }
 
-    /// <summary>The uploaded pieces of one sub-mesh (16-bit chunks); empty when it has no triangles.</summary>
-    public IReadOnlyList<RMesh> Get(Engine.Mesh mesh, int subMesh)
+    private static readonly List<RMesh> s_NoPieces = new();
+
+    /// <summary>The uploaded pieces of one sub-mesh (16-bit chunks; read only); empty when it has no triangles.</summary>
+    public List<RMesh> Get(Engine.Mesh mesh, int subMesh)
     {
         if (!m_Meshes.TryGetValue(mesh, out var uploaded) || uploaded.Version != mesh.Version)
         {
-            uploaded?.Unload();
-            uploaded = Upload(mesh);
-            m_Meshes[mesh] = uploaded;
+            if (uploaded != null && uploaded.CanUpdate(mesh))
+            {
+                uploaded.Update(mesh);
+            }
+            else
+            {
+                uploaded?.Unload();
+                uploaded = Upload(mesh);
+                m_Meshes[mesh] = uploaded;
+            }
         }
-        return subMesh < uploaded.SubMeshes.Count ? uploaded.SubMeshes[subMesh] : Array.Empty<RMesh>();
+        return subMesh < uploaded.SubMeshes.Count ? uploaded.SubMeshes[subMesh] : s_NoPieces;
     }
 
     /// <summary>Frees the copies of destroyed textures and meshes.</summary>
@@ -143,34 +152,45 @@ public sealed class GpuResources
 
     private UploadedMesh Upload(Engine.Mesh mesh)
     {
-        var uploaded = new UploadedMesh(mesh.Version);
-        var vertices = mesh.VertexData;
-        var normals = mesh.NormalData;
-        var colors = mesh.ColorData;
-        var uvs = mesh.UvData;
+        var uploaded = new UploadedMesh(mesh);
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
             MeshSplitter.Split(mesh, s, m_Chunks);
-            var pieces = new List<RMesh>(m_Chunks.Count);
-            foreach (var chunk in m_Chunks)
-                pieces.Add(UploadChunk(chunk, vertices, normals, colors, uvs, mesh.IsDynamic));
+            var chunks = m_Chunks.ToArray();
+            var pieces = new List<RMesh>(chunks.Length);
+            foreach (var chunk in chunks)
+                pieces.Add(UploadChunk(chunk, mesh));
+            uploaded.Chunks.Add(chunks);
             uploaded.SubMeshes.Add(pieces);
         }
         return uploaded;
     }
 
-    private static unsafe RMesh UploadChunk(MeshChunk chunk, ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Vector3> normals,
-        ReadOnlySpan<Color> colors, ReadOnlySpan<Vector2> uvs, bool dynamic)
+    private static unsafe RMesh UploadChunk(MeshChunk chunk, Engine.Mesh mesh)
     {
         var count = chunk.SourceVertices.Length;
         var gpu = new RMesh { VertexCount = count, TriangleCount = chunk.Indices.Length / 3 };
         gpu.Vertices = (float*)MemAlloc((uint)(count * 3 * sizeof(float)));
         gpu.Normals = (float*)MemAlloc((uint)(count * 3 * sizeof(float)));
         gpu.TexCoords = (float*)MemAlloc((uint)(count * 2 * sizeof(float)));
-        if (colors.Length == vertices.Length)
+        if (mesh.ColorData.Length == mesh.VertexCount)
             gpu.Colors = (byte*)MemAlloc((uint)(count * 4));
         gpu.Indices = (ushort*)MemAlloc((uint)(chunk.Indices.Length * sizeof(ushort)));
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < chunk.Indices.Length; i++)
+            gpu.Indices[i] = chunk.Indices[i];
+        FillVertices(gpu, chunk, mesh);
+        UploadMesh(ref gpu, mesh.IsDynamic);
+        return gpu;
+    }
+
+    /// <summary>Writes a chunk's vertex attributes into the raylib mesh's CPU arrays.</summary>
+    private static unsafe void FillVertices(RMesh gpu, MeshChunk chunk, Engine.Mesh mesh)
+    {
+        var vertices = mesh.VertexData;
+        var normals = mesh.NormalData;
+        var colors = mesh.ColorData;
+        var uvs = mesh.UvData;
+        for (var i = 0; i < chunk.SourceVertices.Length; i++)
         {
             var source = chunk.SourceVertices[i];
             var p = vertices[source];
@@ -193,17 +213,46 @@ public sealed class GpuResources
                 gpu.Colors[i * 4 + 3] = c.A;
             }
         }
-        for (var i = 0; i < chunk.Indices.Length; i++)
-            gpu.Indices[i] = chunk.Indices[i];
-        UploadMesh(ref gpu, dynamic);
-        return gpu;
     }
 
-    private sealed class UploadedMesh(int version)
+    /// <summary>A mesh's uploaded pieces; a dynamic mesh whose triangles stay the same is updated in place.</summary>
+    private sealed class UploadedMesh(Engine.Mesh mesh)
     {
-        public int Version { get; } = version;
+        private const int PositionBuffer = 0;
+        private const int TexCoordBuffer = 1;
+        private const int NormalBuffer = 2;
+        private const int ColorBuffer = 3;
+
+        private readonly int m_TopologyVersion = mesh.TopologyVersion;
+        private readonly bool m_HasColors = mesh.ColorData.Length == mesh.VertexCount;
+
+        public int Version { get; private set; } = mesh.Version;
+
+        public List<MeshChunk[]> Chunks { get; } = new();
 
         public List<List<RMesh>> SubMeshes { get; } = new();
+
+        public bool CanUpdate(Engine.Mesh changed) =>
+            changed.IsDynamic && changed.TopologyVersion == m_TopologyVersion && (changed.ColorData.Length == changed.VertexCount) == m_HasColors;
+
+        public unsafe void Update(Engine.Mesh changed)
+        {
+            for (var s = 0; s < SubMeshes.Count; s++)
+            {
+                for (var c = 0; c < SubMeshes[s].Count; c++)
+                {
+                    var gpu = SubMeshes[s][c];
+                    FillVertices(gpu, Chunks[s][c], changed);
+                    var count = gpu.VertexCount;
+                    UpdateMeshBuffer(gpu, PositionBuffer, gpu.Vertices, count * 3 * sizeof(float), 0);
+                    UpdateMeshBuffer(gpu, TexCoordBuffer, gpu.TexCoords, count * 2 * sizeof(float), 0);
+                    UpdateMeshBuffer(gpu, NormalBuffer, gpu.Normals, count * 3 * sizeof(float), 0);
+                    if (gpu.Colors != null)
+                        UpdateMeshBuffer(gpu, ColorBuffer, gpu.Colors, count * 4, 0);
+                }
+            }
+            Version = changed.Version;
+        }
 
         public void Unload()
         {

@@ -37,8 +37,10 @@ public sealed class RaylibAudioSystem : WorldSystem
             return;
         var model = World.Current.GetSystem<AudioSystem>();
         m_Current.Clear();
-        foreach (var voice in model.Voices)
+        var voices = model.Voices;
+        for (var i = 0; i < voices.Count; i++)
         {
+            var voice = voices[i];
             m_Current.Add(voice);
             Sync(voice, model.GlobalPause);
         }

@@ -51,6 +51,7 @@ public static class RaylibHost
                 var now = Stopwatch.GetTimestamp();
                 timing.FrameMs.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds);
                 timing.WorkMs.Add(Stopwatch.GetElapsedTime(frameStart, renderer.DrawnAt).TotalMilliseconds);
+                timing.PresentMs.Add(Stopwatch.GetElapsedTime(renderer.DrawnAt, renderer.PresentedAt).TotalMilliseconds);
                 frameStart = now;
             }
             world.Quit();

@@ -9,15 +9,13 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class RaylibInputSource(int aspectWidth, int aspectHeight) : IInputSource
 {
-    public Letterbox Area { get; private set; }
-
     public void Poll(RawInput into)
     {
-        Area = Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), aspectWidth, aspectHeight);
-        into.Screen = ScreenMetrics.Full(Area.Width, Area.Height, Dpi());
+        var area = Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), aspectWidth, aspectHeight);
+        into.Screen = ScreenMetrics.Full(area.Width, area.Height, Dpi());
         into.Touches.Clear();
         var mouse = GetMousePosition();
-        into.MousePosition = new Vector2(mouse.X - Area.X, Area.Height - (mouse.Y - Area.Y));
+        into.MousePosition = new Vector2(mouse.X - area.X, area.Height - (mouse.Y - area.Y));
         into.MouseButtons[0] = IsMouseButtonDown(Raylib_cs.MouseButton.Left);
         into.MouseButtons[1] = IsMouseButtonDown(Raylib_cs.MouseButton.Right);
         into.MouseButtons[2] = IsMouseButtonDown(Raylib_cs.MouseButton.Middle);

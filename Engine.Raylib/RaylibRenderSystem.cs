@@ -41,6 +41,9 @@ public sealed class RaylibRenderSystem : WorldSystem, IScreenCapture
     /// <summary>Stopwatch ticks when the last frame's drawing was done, before presenting and waiting for the next frame.</summary>
     public long DrawnAt { get; private set; }
 
+    /// <summary>Stopwatch ticks when the last frame had been handed to the window.</summary>
+    public long PresentedAt { get; private set; }
+
     public IReadOnlyList<IRenderPass> Passes => m_Passes;
 
     /// <summary>Adds a pass that is not found automatically (kept in order).</summary>
@@ -55,7 +58,6 @@ public sealed class RaylibRenderSystem : WorldSystem, IScreenCapture
     {
         var width = Screen.Width;
         var height = Screen.Height;
-        Camera.ScreenSize = new Vector2Int(width, height);
         if (m_Target.Id == 0 || m_Target.Texture.Width != width || m_Target.Texture.Height != height)
         {
             if (m_Target.Id != 0)
@@ -92,6 +94,7 @@ public sealed class RaylibRenderSystem : WorldSystem, IScreenCapture
             SaveScreenshot(ScreenshotPath);
         DrawnAt = Stopwatch.GetTimestamp();
         EndDrawing();
+        PresentedAt = Stopwatch.GetTimestamp();
         if (Time.FrameCount % 120 == 0)
             m_Resources.CollectDestroyed();
     }

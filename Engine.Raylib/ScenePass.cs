@@ -6,7 +6,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the world through every enabled camera in depth order, each into its viewport and showing the layers of
-/// its culling mask: opaque meshes first, then the transparent pass (transparent meshes, sprites, lines, particles)
+/// its culling mask (meshes outside its view are skipped): opaque meshes first, then the transparent pass (transparent meshes, sprites, lines, particles)
 /// by sorting order and distance, then world-space labels.
 /// </summary>
 public sealed class ScenePass : IRenderPass, IDisposable
@@ -14,7 +14,9 @@ public sealed class ScenePass : IRenderPass, IDisposable
     /// <summary>Maps the cameras' depth range [0, 1] onto OpenGL's [-1, 1] (row-vector convention).</summary>
     private static readonly Matrix4x4 s_DepthToOpenGl = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
 
+    private readonly List<OpaqueDraw> m_Opaque = new();
     private readonly List<TransparentItem> m_Transparent = new();
+    private Matrix4x4[] m_Batch = new Matrix4x4[64];
     private readonly List<ParticleSystem> m_ParticleSystems = new();
     private readonly List<TextMesh> m_Labels = new();
     private readonly ImmediateShapes m_Shapes = new();
@@ -63,20 +65,24 @@ public sealed class ScenePass : IRenderPass, IDisposable
         var cameraPosition = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         var mask = camera.CullingMask;
+        var frustum = ViewFrustum.Of(camera);
+        m_Opaque.Clear();
         m_Transparent.Clear();
         m_Labels.Clear();
-        foreach (var renderer in registry.Renderers)
+        var renderers = registry.Renderers;
+        for (var r = 0; r < renderers.Count; r++)
         {
-            if ((mask & (1 << renderer.GameObject.Layer)) == 0)
+            var renderer = renderers[r];
+            if ((mask & (1 << renderer.GameObject.Layer)) == 0 || (renderer is MeshRenderer or ModelRenderer && !frustum.MayContain(renderer.Bounds)))
                 continue;
             var distance = Vector3.Dot(renderer.Transform.Position - cameraPosition, forward);
             switch (renderer)
             {
                 case MeshRenderer meshRenderer:
-                    QueueMesh(context, meshRenderer, distance);
+                    QueueMesh(meshRenderer, distance);
                     break;
                 case ModelRenderer modelRenderer:
-                    DrawModel(context, modelRenderer);
+                    QueueModel(modelRenderer);
                     break;
                 case SpriteRenderer sprite when sprite.Sprite:
                     m_Transparent.Add(new TransparentItem(sprite, 0, sprite.SortingOrder, distance));
@@ -94,11 +100,12 @@ public sealed class ScenePass : IRenderPass, IDisposable
             if ((mask & (1 << system.GameObject.Layer)) != 0 && system.ParticleCount > 0)
                 m_Transparent.Add(new TransparentItem(system, 0, 0, Vector3.Dot(system.Transform.Position - cameraPosition, forward)));
         }
+        DrawOpaque(context);
         DrawTransparent(context, camera);
         DrawLabels(context, camera);
     }
 
-    private void QueueMesh(RenderContext context, MeshRenderer renderer, float distance)
+    private void QueueMesh(MeshRenderer renderer, float distance)
     {
         var mesh = renderer.Mesh;
         if (!mesh || renderer.MaterialCount == 0)
@@ -113,23 +120,55 @@ public sealed class ScenePass : IRenderPass, IDisposable
             if (material.IsTransparent)
                 m_Transparent.Add(new TransparentItem(renderer, subMesh, renderer.SortingOrder, distance));
             else
-                DrawSubMesh(context, mesh, subMesh, material, renderer.Transform.LocalToWorldMatrix);
+                m_Opaque.Add(new OpaqueDraw(mesh, subMesh, material, renderer.Transform.LocalToWorldMatrix));
         }
     }
 
-    private void DrawModel(RenderContext context, ModelRenderer renderer)
+    private void QueueModel(ModelRenderer renderer)
     {
         var model = renderer.Model;
         if (!model)
             return;
         var world = renderer.Transform.LocalToWorldMatrix;
-        foreach (var part in model.Parts)
+        var parts = model.Parts;
+        for (var p = 0; p < parts.Count; p++)
         {
+            var part = parts[p];
             var material = part.Material ? part.Material : renderer.SharedMaterial;
             if (!material || !part.Mesh)
                 continue;
             for (var s = 0; s < part.Mesh.SubMeshCount; s++)
-                DrawSubMesh(context, part.Mesh, s, material, part.LocalMatrix * world);
+                m_Opaque.Add(new OpaqueDraw(part.Mesh, s, material, part.LocalMatrix * world));
+        }
+    }
+
+    /// <summary>Draws the opaque list, runs of one mesh and material as single instanced calls.</summary>
+    private void DrawOpaque(RenderContext context)
+    {
+        m_Opaque.Sort(OpaqueDraw.ByBatch);
+        var start = 0;
+        while (start < m_Opaque.Count)
+        {
+            var first = m_Opaque[start];
+            var count = 0;
+            while (start + count < m_Opaque.Count && first.SameBatch(m_Opaque[start + count]) && m_Opaque[start + count].CanInstance)
+                count++;
+            if (count < 2)
+            {
+                DrawSubMesh(context, first.Mesh, first.SubMesh, first.Material, first.World);
+                start++;
+                continue;
+            }
+            if (m_Batch.Length < count)
+                m_Batch = new Matrix4x4[count * 2];
+            for (var i = 0; i < count; i++)
+                m_Batch[i] = m_Opaque[start + i].World;
+            var material = first.Material;
+            var texture = context.Resources.Get(material.MainTexture);
+            var lit = material.Shader.Kind == ShaderKind.Lit;
+            foreach (var piece in context.Resources.Get(first.Mesh, first.SubMesh))
+                m_Surface.DrawInstanced(piece, texture, material.Color, lit, m_Batch.AsSpan(0, count));
+            start += count;
         }
     }
 

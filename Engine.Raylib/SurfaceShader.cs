@@ -13,18 +13,23 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class SurfaceShader : IDisposable
 {
-    private const string VertexSource = """
+    /// <summary>What both vertex variants share: the vertex attributes, the view-projection and the outputs.</summary>
+    private const string VertexCommon = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matNormal;
-        uniform float outlineWidth;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+
+        """;
+
+    private const string VertexSource = VertexCommon + """
+        uniform mat4 matNormal;
+        uniform float outlineWidth;
         void main()
         {
             fragTexCoord = vertexTexCoord;
@@ -55,41 +60,53 @@ internal sealed class SurfaceShader : IDisposable
         }
         """;
 
-    private readonly RShader m_Shader;
-    private readonly int m_LightDirection;
-    private readonly int m_LightColor;
-    private readonly int m_Ambient;
-    private readonly int m_Lit;
-    private readonly int m_OutlineWidth;
-    private RMaterial m_Material;
+    private const string InstancedVertexSource = VertexCommon + """
+        in mat4 instanceTransform;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
 
-    public SurfaceShader()
+    private readonly SurfaceProgram m_Single;
+    private readonly SurfaceProgram m_Instanced;
+    private Matrix4x4[] m_Transposed = new Matrix4x4[64];
+
+    public unsafe SurfaceShader()
     {
-        m_Shader = LoadShaderFromMemory(VertexSource, FragmentSource);
-        m_LightDirection = GetShaderLocation(m_Shader, "lightDirection");
-        m_LightColor = GetShaderLocation(m_Shader, "lightColor");
-        m_Ambient = GetShaderLocation(m_Shader, "ambientColor");
-        m_Lit = GetShaderLocation(m_Shader, "lit");
-        m_OutlineWidth = GetShaderLocation(m_Shader, "outlineWidth");
-        m_Material = LoadMaterialDefault();
-        m_Material.Shader = m_Shader;
+        m_Single = new SurfaceProgram(LoadShaderFromMemory(VertexSource, FragmentSource));
+        var instanced = LoadShaderFromMemory(InstancedVertexSource, FragmentSource);
+        // raylib feeds per-instance transforms to the attribute at the model-matrix location.
+        instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(instanced, "instanceTransform");
+        m_Instanced = new SurfaceProgram(instanced);
     }
 
     public void SetLight(Vector3 direction, Engine.Color color, Engine.Color ambient)
     {
-        SetShaderValue(m_Shader, m_LightDirection, direction.Normalized, ShaderUniformDataType.Vec3);
-        SetShaderValue(m_Shader, m_LightColor, new Vector3(color.R, color.G, color.B), ShaderUniformDataType.Vec3);
-        SetShaderValue(m_Shader, m_Ambient, new Vector3(ambient.R, ambient.G, ambient.B), ShaderUniformDataType.Vec3);
+        m_Single.SetLight(direction, color, ambient);
+        m_Instanced.SetLight(direction, color, ambient);
     }
 
     /// <summary>Draws one uploaded mesh piece; <paramref name="model"/> is in the engine's row-vector convention.</summary>
-    public unsafe void Draw(Raylib_cs.Mesh mesh, Raylib_cs.Texture2D texture, Engine.Color color, bool lit, float outlineWidth, Matrix4x4 model)
+    public void Draw(Raylib_cs.Mesh mesh, Raylib_cs.Texture2D texture, Engine.Color color, bool lit, float outlineWidth, Matrix4x4 model)
     {
-        SetShaderValue(m_Shader, m_Lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
-        SetShaderValue(m_Shader, m_OutlineWidth, outlineWidth, ShaderUniformDataType.Float);
-        m_Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        m_Material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
-        DrawMesh(mesh, m_Material, Matrix4x4.Transpose(model));
+        m_Single.Prepare(texture, color, lit, outlineWidth);
+        DrawMesh(mesh, m_Single.Material, Matrix4x4.Transpose(model));
+    }
+
+    /// <summary>Draws one mesh piece at many poses in one call (no outline).</summary>
+    public unsafe void DrawInstanced(Raylib_cs.Mesh mesh, Raylib_cs.Texture2D texture, Engine.Color color, bool lit, ReadOnlySpan<Matrix4x4> models)
+    {
+        if (m_Transposed.Length < models.Length)
+            m_Transposed = new Matrix4x4[System.Math.Max(models.Length, m_Transposed.Length * 2)];
+        for (var i = 0; i < models.Length; i++)
+            m_Transposed[i] = Matrix4x4.Transpose(models[i]);
+        m_Instanced.Prepare(texture, color, lit, 0f);
+        fixed (Matrix4x4* transforms = m_Transposed)
+            DrawMeshInstanced(mesh, m_Instanced.Material, transforms, models.Length);
     }
 
     public static RColor ToRaylib(Engine.Color c)
@@ -98,9 +115,9 @@ internal sealed class SurfaceShader : IDisposable
         return new RColor(b.R, b.G, b.B, b.A);
     }
 
-    public unsafe void Dispose()
+    public void Dispose()
     {
-        m_Material.Maps[(int)MaterialMapIndex.Albedo].Texture = default;
-        UnloadShader(m_Shader);
+        m_Single.Dispose();
+        m_Instanced.Dispose();
     }
 }

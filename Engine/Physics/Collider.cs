@@ -27,6 +27,7 @@ public abstract class Collider : Behaviour, IShapeSource
         {
             m_IsTrigger = value;
             m_Entry.IsTrigger = value;
+            m_Entry.ShapeChanged();
         }
     }
 

@@ -30,6 +30,7 @@ public abstract class Collider2D : Behaviour, IShapeSource
         {
             m_IsTrigger = value;
             m_Entry.IsTrigger = value;
+            m_Entry.ShapeChanged();
         }
     }
 
