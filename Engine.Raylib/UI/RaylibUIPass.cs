@@ -5,12 +5,16 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib.UI;
 
 /// <summary>
-/// Draws the UI model through raylib: world-space canvases inside the 3D pass (depth-tested, not writing depth,
-/// both faces), screen-space canvases over the frame in sort order. Triangles go through rlgl with their texture;
-/// glyphs are drawn from atlases made at the pixel size they appear, slanted or doubled where a face lacks the style.
+/// Draws the UI model over the world: first the world-space canvases through every camera that shows their layer
+/// (depth-tested against the scene, not writing depth, both faces), then the screen-space canvases in sort order.
+/// Triangles go through rlgl with their texture; glyphs are drawn from atlases made at the pixel size they appear,
+/// slanted or doubled where a face lacks the style.
 /// </summary>
-public sealed class RaylibUIPass : IDisposable
+public sealed class RaylibUIPass : IRenderPass, IDisposable
 {
+    /// <summary>Maps the cameras' depth range [0, 1] onto OpenGL's [-1, 1] (row-vector convention), as the scene pass does.</summary>
+    private static readonly Matrix4x4 s_DepthToOpenGl = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
+
     private const float SyntheticSlant = 0.2f;
     private const float SyntheticBoldOffset = 0.04f;
 
@@ -21,52 +25,64 @@ public sealed class RaylibUIPass : IDisposable
     };
 
     private readonly UIDrawList m_List = new();
-    private readonly UITextureCache m_Textures = new();
     private readonly FontAtlasCache m_Fonts = new();
-    private int m_BuiltFrame = -1;
+    private GpuResources m_Resources;
     private bool m_Flip;
     private float m_ScreenHeight;
 
-    /// <summary>Draws the world-space canvases; call inside the 3D mode of <paramref name="camera"/>.</summary>
-    public void DrawWorld(Camera camera)
-    {
-        Build();
-        m_Flip = false;
-        foreach (var batch in m_List.Batches)
-        {
-            if (batch.IsWorldSpace)
-                DrawBatch(batch, camera);
-        }
-    }
+    public int Order => 1000;
 
-    /// <summary>Draws the screen-space canvases; call after the 3D pass, in 2D.</summary>
-    public void DrawScreen()
+    public void Render(RenderContext context)
     {
-        Build();
+        if (!World.Current.TryGetSystem<CanvasSystem>(out var canvases))
+            return;
+        canvases.BuildDrawList(m_List);
+        if (m_List.Batches.Count == 0)
+            return;
+        m_Resources = context.Resources;
+        foreach (var camera in context.Cameras)
+            DrawWorldCanvases(context, camera);
         m_Flip = true;
-        m_ScreenHeight = Screen.Height;
+        m_ScreenHeight = context.Height;
         foreach (var batch in m_List.Batches)
         {
             if (!batch.IsWorldSpace)
                 DrawBatch(batch, null);
         }
+        m_Resources = null;
     }
 
-    public void Dispose()
-    {
-        m_Textures.Dispose();
-        m_Fonts.Dispose();
-    }
+    public void Dispose() => m_Fonts.Dispose();
 
-    private void Build()
+    /// <summary>The world-space canvases on the layers a camera shows, in its viewport and view.</summary>
+    private void DrawWorldCanvases(RenderContext context, Camera camera)
     {
-        if (m_BuiltFrame == Time.FrameCount)
+        var anyShown = false;
+        foreach (var batch in m_List.Batches)
+            anyShown |= batch.IsWorldSpace && Shows(camera, batch.Canvas);
+        if (!anyShown)
             return;
-        m_BuiltFrame = Time.FrameCount;
-        CanvasSystem.Current.BuildDrawList(m_List);
-        m_Textures.FreeDestroyed();
+        var rect = camera.PixelRect;
+        int x = (int)rect.X, y = (int)rect.Y, w = (int)rect.Width, h = (int)rect.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.WorldToCameraMatrix));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix * s_DepthToOpenGl));
+        Rlgl.EnableDepthTest();
+        m_Flip = false;
+        foreach (var batch in m_List.Batches)
+        {
+            if (batch.IsWorldSpace && Shows(camera, batch.Canvas))
+                DrawBatch(batch, camera);
+        }
+        context.Reset2D();
     }
 
+    private static bool Shows(Camera camera, Canvas canvas) => (camera.CullingMask & (1 << canvas.GameObject.Layer)) != 0;
+
+    /// <summary>One canvas's commands; the camera is given for world-space canvases (in its 3D view), null over the screen.</summary>
     private void DrawBatch(in UIDrawBatch batch, Camera camera)
     {
         Rlgl.DrawRenderBatchActive();
@@ -109,7 +125,7 @@ public sealed class RaylibUIPass : IDisposable
 
     private void DrawTriangles(in UIDrawCommand command)
     {
-        var texture = command.Texture != null ? m_Textures.Get(command.Texture) : Rlgl.GetTextureIdDefault();
+        var texture = m_Resources.Get(command.Texture).Id;
         var indices = m_List.Indices;
         for (var i = command.IndexStart; i + 2 < command.IndexStart + command.IndexCount; i += 3)
         {
@@ -128,7 +144,7 @@ public sealed class RaylibUIPass : IDisposable
     {
         var c = (Color32)v.Color;
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
         Rlgl.Vertex3f(v.Position.X, m_Flip ? m_ScreenHeight - v.Position.Y : v.Position.Y, v.Position.Z);
     }
 

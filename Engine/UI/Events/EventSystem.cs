@@ -142,11 +142,11 @@ public class EventSystem : Behaviour
         data.PointerCurrentRaycast = m_Hits.Count > 0 ? m_Hits[0] : default;
         var current = data.PointerCurrentRaycast.GameObject;
 
+        HandleEnterExit(data, current);
         if (sample.PressedThisFrame && !data.IsDown)
             Press(data, current);
         if (data.IsDown && (sample.ReleasedThisFrame || !sample.IsDown))
             Release(data, current);
-        HandleEnterExit(data, current);
         if (data.IsDown)
             Drag(data);
     }
