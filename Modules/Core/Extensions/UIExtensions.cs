@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>UI controls: values set without change events, dropdowns by option text, graphics switched on and off, toggle groups.</summary>
+/// <summary>UI controls: values set without change events, dropdowns by option text, event-trigger entries, graphics switched on and off, toggle groups.</summary>
 public static class UIExtensions
 {
     /// <summary>Sets the slider's value without calling its change listeners.</summary>
@@ -30,6 +30,23 @@ public static class UIExtensions
         var index = dropdown.Options.FindIndex(option => option.Text == value);
         if (index >= 0)
             dropdown.Value = index;
+    }
+
+    /// <summary>Appends an entry of that event type whose callback passes the event data, as pointer data, to the handler.</summary>
+    public static void AddListener(this EventTrigger trigger, EventTriggerType type, Action<PointerEventData> handler)
+    {
+        var entry = new EventTriggerEntry(type);
+        entry.Callback.AddListener(data => handler((PointerEventData)data));
+        trigger.Triggers.Add(entry);
+    }
+
+    /// <summary>Removes every entry of that event type, from the last to the first.</summary>
+    public static void RemoveAllListeners(this EventTrigger trigger, EventTriggerType type)
+    {
+        var entries = trigger.Triggers;
+        for (var i = entries.Count - 1; i >= 0; i--)
+            if (entries[i].EventId == type)
+                entries.RemoveAt(i);
     }
 
     /// <summary>Enables or disables every UI graphic on the object and its descendants, inactive ones included.</summary>
