@@ -306,6 +306,9 @@ public partial class Tweener : Behaviour
             Type.Color => startEnd
                 ? new TweenerColor(m_StartColor, m_TargetColor, m_ColorMaterialID, Shader.PropertyToID(m_ColorProperty), m_Duration)
                 : new TweenerColor(m_TargetColor, m_ColorMaterialID, Shader.PropertyToID(m_ColorProperty), m_Duration),
+            Type.Fill => startEnd
+                ? new TweenerFill(m_StartFloat, m_Amplitude, m_Duration)
+                : new TweenerFill(m_Amplitude, m_Duration),
             Type.Gradient => new TweenerGradient(m_TargetGradient, m_ColorMaterialID, Shader.PropertyToID(m_ColorProperty), m_Duration),
             Type.Path => m_PredefinedPath != TweenerPath.Path.Custom
                 ? new TweenerPath(m_SpaceType, m_PredefinedPath, m_PathType, m_ReversePath, m_Amplitude, m_Duration)

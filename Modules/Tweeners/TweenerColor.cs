@@ -4,8 +4,8 @@ using Engine.Tweening;
 namespace Brelvik.Tweeners;
 
 /// <summary>
-/// Tweens the object's colour to a target colour. Sprite colours change additively, so several colour tweens on one
-/// object add up; a material's colour property goes straight to the target.
+/// Tweens the object's colour to a target colour. Graphic and sprite colours change additively, so several colour
+/// tweens on one object add up; a canvas group's alpha and a material's colour property go straight to the target.
 /// </summary>
 public sealed class TweenerColor : TweenerColorBase
 {
@@ -34,24 +34,29 @@ public sealed class TweenerColor : TweenerColorBase
     public override Engine.Tweening.Tweener Build(Transform t)
     {
         m_InitialColor = m_UseStartEndValues ? m_StartColor : GetColor(t);
-        if (t.TryGetComponent<SpriteRenderer>(out var sprite)) return AdditiveColor(sprite, m_TargetColor, m_Duration);
+        if (t.TryGetComponent<Graphic>(out var graphic))
+            return AdditiveColor(() => graphic.Color, c => graphic.Color = c, graphic);
+        if (t.TryGetComponent<SpriteRenderer>(out var sprite))
+            return AdditiveColor(() => sprite.Color, c => sprite.Color = c, sprite);
+        if (t.TryGetComponent<CanvasGroup>(out var group))
+            return Tweens.To(() => group.Alpha, a => group.Alpha = a, m_TargetColor.A, m_Duration).SetTarget(group);
         if (t.TryGetComponent<Renderer>(out var renderer))
         {
             var material = MaterialOf(renderer);
             var id = m_PropertyID;
             return Tweens.To(() => material.GetColor(id), c => material.SetColor(id, c), m_TargetColor, m_Duration).SetTarget(material);
         }
-        throw ConfigurationError(NO_COLOR_TARGET, t);
+        throw TweenerErrors.For(TweenerErrors.NO_COLOR_TARGET, t);
     }
 
-    /// <summary>Each step adds the change since the step before to the sprite's colour.</summary>
-    private static Engine.Tweening.Tweener AdditiveColor(SpriteRenderer sprite, Color target, float duration)
+    /// <summary>Each step adds the change since the step before to the colour read.</summary>
+    private Engine.Tweening.Tweener AdditiveColor(Func<Color> read, Action<Color> write, EngineObject target)
     {
         var shown = Color.Clear;
-        return Tweens.To(() => shown = sprite.Color, c =>
+        return Tweens.To(() => shown = read(), c =>
         {
-            sprite.Color += c - shown;
+            write(read() + c - shown);
             shown = c;
-        }, target, duration).SetTarget(sprite);
+        }, m_TargetColor, m_Duration).SetTarget(target);
     }
 }

@@ -3,11 +3,9 @@ using Engine;
 
 namespace Brelvik.Tweeners;
 
-/// <summary>Runs the object's colour through a gradient, from its start to its end, on a sprite renderer.</summary>
+/// <summary>Runs the object's colour through a gradient, from its start to its end, on a UI graphic or else a sprite renderer.</summary>
 public sealed class TweenerGradient : TweenerColorBase
 {
-    private const string NO_GRADIENT_TARGET = "[Tweener] Could not find a gradient-applyable color property on object ";
-
     private readonly Gradient m_TargetGradient;
     private readonly float m_Duration;
     private bool m_Built;
@@ -22,8 +20,9 @@ public sealed class TweenerGradient : TweenerColorBase
     {
         m_InitialColor = GetColor(t);
         m_Built = true;
+        if (t.TryGetComponent<Graphic>(out var graphic)) return graphic.DOGradient(m_TargetGradient, m_Duration);
         if (t.TryGetComponent<SpriteRenderer>(out var sprite)) return sprite.DOGradient(m_TargetGradient, m_Duration);
-        throw ConfigurationError(NO_GRADIENT_TARGET, t);
+        throw TweenerErrors.For(TweenerErrors.NO_GRADIENT_TARGET, t);
     }
 
     /// <summary>Nothing to put back before a build has recorded the initial colour.</summary>
