@@ -49,14 +49,18 @@ public sealed class TweenerColor : TweenerColorBase
         throw TweenerErrors.For(TweenerErrors.NO_COLOR_TARGET, t);
     }
 
-    /// <summary>Each step adds the change since the step before to the colour read.</summary>
+    /// <summary>
+    /// Tweens the change from the colour read now to the target, adding at each step the part of it shown since the
+    /// step before to the colour read then.
+    /// </summary>
     private Engine.Tweening.Tweener AdditiveColor(Func<Color> read, Action<Color> write, EngineObject target)
     {
+        var change = m_TargetColor - read();
         var shown = Color.Clear;
-        return Tweens.To(() => shown = read(), c =>
+        return Tweens.To(() => Color.Clear, c =>
         {
             write(read() + c - shown);
             shown = c;
-        }, m_TargetColor, m_Duration).SetTarget(target);
+        }, change, m_Duration).SetTarget(target);
     }
 }
