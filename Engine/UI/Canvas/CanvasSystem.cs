@@ -16,6 +16,7 @@ public sealed class CanvasSystem : WorldSystem
     private readonly List<RectTransform> m_LayoutRoots = new();
     private readonly HashSet<RectTransform> m_SeenRoots = new();
     private readonly CanvasWalker m_Walker = new();
+    private readonly UIDrawListBuilder m_DrawListBuilder = new();
     private int m_NextRegistration;
 
     public static CanvasSystem Current => World.Current.GetSystem<CanvasSystem>();
@@ -49,6 +50,9 @@ public sealed class CanvasSystem : WorldSystem
         var rootToScreen = Matrix4x4.CreateScale(root.ScaleFactor) * Matrix4x4.CreateTranslation(Screen.Width / 2f, Screen.Height / 2f, 0f);
         return element.LocalToWorldMatrix * root.Transform.WorldToLocalMatrix * rootToScreen;
     }
+
+    /// <summary>Fills <paramref name="list"/> with what the canvases draw this frame, in draw order.</summary>
+    public void BuildDrawList(UIDrawList list) => m_DrawListBuilder.Build(this, list);
 
     internal void AddCanvas(Canvas canvas)
     {

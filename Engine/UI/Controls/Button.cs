@@ -4,6 +4,7 @@ namespace Engine;
 public class Button : Selectable, IPointerClickHandler
 {
     /// <summary>The click event; it can be swapped for another.</summary>
+    [field: NonSerialized]
     public UIEvent OnClick { get; set; } = new();
 
     public virtual void OnPointerClick(PointerEventData eventData)

@@ -29,10 +29,13 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
+    [field: NonSerialized]
     protected bool IsPointerInside { get; private set; }
 
+    [field: NonSerialized]
     protected bool IsPointerDown { get; private set; }
 
+    [field: NonSerialized]
     protected bool HasSelection { get; private set; }
 
     /// <summary>Usable now: interactable, allowed by every canvas group above and active.</summary>

@@ -16,6 +16,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     private RectTransform m_HandleRect;
 
     /// <summary>The change event, raised with the new value; it can be swapped for another.</summary>
+    [field: NonSerialized]
     public UIEvent<float> OnValueChanged { get; set; } = new();
 
     public SliderDirection Direction { get; set; }

@@ -10,6 +10,7 @@ public class Toggle : Selectable, IPointerClickHandler
     private ToggleGroup m_Group;
 
     /// <summary>The change event, raised with the new value; it can be swapped for another.</summary>
+    [field: NonSerialized]
     public UIEvent<bool> OnValueChanged { get; set; } = new();
 
     /// <summary>The check mark: fully visible while on, hidden while off.</summary>

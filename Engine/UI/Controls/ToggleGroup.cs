@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Keeps at most one of its toggles on (exactly one unless <see cref="AllowSwitchOff"/>).</summary>
 public class ToggleGroup : Behaviour
 {
-    private readonly List<Toggle> m_Toggles = new();
+    [NonSerialized] private readonly List<Toggle> m_Toggles = new();
 
     /// <summary>Whether the last toggle on may be turned off, leaving none on.</summary>
     public bool AllowSwitchOff { get; set; }

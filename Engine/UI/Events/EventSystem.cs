@@ -27,24 +27,26 @@ public class EventSystem : Behaviour
     private static readonly Action<IUpdateSelectedHandler, BaseEventData> s_UpdateSelected = (h, d) => h.OnUpdateSelected(d);
     private static readonly Action<IMoveHandler, AxisEventData> s_Move = (h, d) => h.OnMove(d);
 
-    private readonly Dictionary<int, PointerEventData> m_Pointers = new();
-    private readonly List<int> m_Gone = new();
-    private readonly HashSet<int> m_SeenThisFrame = new();
-    private readonly List<RaycastResult> m_Hits = new();
-    private readonly UIRaycaster m_Raycaster = new();
-    private BaseEventData m_BaseData;
-    private AxisEventData m_AxisData;
-    private bool m_Selecting;
+    [NonSerialized] private readonly Dictionary<int, PointerEventData> m_Pointers = new();
+    [NonSerialized] private readonly List<int> m_Gone = new();
+    [NonSerialized] private readonly HashSet<int> m_SeenThisFrame = new();
+    [NonSerialized] private readonly List<RaycastResult> m_Hits = new();
+    [NonSerialized] private readonly UIRaycaster m_Raycaster = new();
+    [NonSerialized] private BaseEventData m_BaseData;
+    [NonSerialized] private AxisEventData m_AxisData;
+    [NonSerialized] private bool m_Selecting;
 
     /// <summary>The first enabled event system of the world, or null.</summary>
     public static EventSystem Current => World.Current.GetSystem<UIInputSystem>().Current;
 
     /// <summary>The input the pointers, characters and keys come from (the engine's input by default); null means no events.</summary>
+    [field: NonSerialized]
     public IUIInput Input { get; set; } = new EngineUIInput();
 
     /// <summary>How far in pixels a pressed pointer moves before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;
 
+    [field: NonSerialized]
     public GameObject CurrentSelectedGameObject { get; private set; }
 
     /// <summary>True while a selection change is being announced.</summary>
@@ -140,11 +142,11 @@ public class EventSystem : Behaviour
         data.PointerCurrentRaycast = m_Hits.Count > 0 ? m_Hits[0] : default;
         var current = data.PointerCurrentRaycast.GameObject;
 
+        HandleEnterExit(data, current);
         if (sample.PressedThisFrame && !data.IsDown)
             Press(data, current);
         if (data.IsDown && (sample.ReleasedThisFrame || !sample.IsDown))
             Release(data, current);
-        HandleEnterExit(data, current);
         if (data.IsDown)
             Drag(data);
     }

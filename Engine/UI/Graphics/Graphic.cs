@@ -9,7 +9,7 @@ namespace Engine;
 [RequireComponent(typeof(RectTransform))]
 public abstract class Graphic : Behaviour
 {
-    private readonly List<IMeshModifier> m_Modifiers = new();
+    [NonSerialized] private readonly List<IMeshModifier> m_Modifiers = new();
 
     public Color Color { get; set; } = Color.White;
 

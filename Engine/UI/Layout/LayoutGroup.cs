@@ -9,7 +9,7 @@ namespace Engine;
 [RequireComponent(typeof(RectTransform))]
 public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
 {
-    private readonly List<RectTransform> m_Children = new();
+    [NonSerialized] private readonly List<RectTransform> m_Children = new();
     private Vector2 m_TotalMin;
     private Vector2 m_TotalPreferred;
     private Vector2 m_TotalFlexible;
