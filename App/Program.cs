@@ -17,7 +17,15 @@ catch (Exception e) when (e is ArgumentException or FormatException)
 var world = World.Create(new WorldOptions { SimulatedRealTime = options.Headless });
 Application.IsDevelopmentBuild = options.Development;
 GameContent.Register();
-SceneManager.LoadScene(GameContent.StartupScene);
+try
+{
+    SceneManager.LoadScene(options.Scene ?? GameContent.StartupScene);
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
 
 if (options.Headless)
 {
@@ -27,6 +35,8 @@ if (options.Headless)
 }
 else
 {
-    RaylibHost.Run(world, new HostOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath });
+    var timing = RaylibHost.Run(world, new HostOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath });
+    if (options.BenchFrames > 0)
+        BenchReport.Print(timing);
 }
 return 0;

@@ -10,5 +10,7 @@ public static class GameContent
     public static void Register()
     {
         SceneManager.Register(StartupScene, "Startup", _ => { });
+        Audio.GameAudio.Register();
+        Demos.RenderDemoScenes.Register();
     }
 }

@@ -3,6 +3,7 @@ namespace Engine.Raylib;
 /// <summary>How the host runs the game: window size, how many frames, what to save.</summary>
 public sealed class HostOptions
 {
+    /// <summary>The window's starting size; its aspect is the game's (kept with black bars when resized).</summary>
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;

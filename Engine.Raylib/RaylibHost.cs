@@ -1,12 +1,17 @@
+using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>Runs a world in a desktop window: paces frames, reports focus and quit, draws through the render system.</summary>
+/// <summary>
+/// Runs a world in a desktop window: feeds input and the screen from the window, plays sound, paces frames at the
+/// target rate (60 unless the game sets one), reports focus and quit, and draws through the render system.
+/// </summary>
 public static class RaylibHost
 {
-    public static void Run(World world, HostOptions options)
+    /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns the frame times.</summary>
+    public static FrameTiming Run(World world, HostOptions options)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
@@ -15,10 +20,18 @@ public static class RaylibHost
         var quitRequested = false;
         void RequestQuit() => quitRequested = true;
         Application.QuitRequested += RequestQuit;
+        var input = new RaylibInputSource(options.Width, options.Height);
+        world.GetSystem<InputSystem>().Source = input;
+        var audio = world.GetSystem<RaylibAudioSystem>();
+        audio.Open();
+        var renderer = world.GetSystem<RaylibRenderSystem>();
+        Screen.Capture = renderer;
+        var timing = new FrameTiming();
         try
         {
-            var renderer = world.GetSystem<RaylibRenderSystem>();
             var focused = true;
+            var frameStart = Stopwatch.GetTimestamp();
+            var pacer = new FramePacer();
             for (var frame = 0; options.Frames < 0 || frame < options.Frames; frame++)
             {
                 if (WindowShouldClose() || quitRequested)
@@ -32,15 +45,25 @@ public static class RaylibHost
                 }
                 var isLast = options.Frames >= 0 && frame == options.Frames - 1;
                 renderer.ScreenshotPath = isLast ? options.ScreenshotPath : null;
+                renderer.Area = Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), options.Width, options.Height);
                 world.Step(frame == 0 ? 1f / 60f : GetFrameTime());
-                SetTargetFPS(Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60);
+                pacer.Wait(Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60);
+                var now = Stopwatch.GetTimestamp();
+                timing.FrameMs.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds);
+                timing.WorkMs.Add(Stopwatch.GetElapsedTime(frameStart, renderer.DrawnAt).TotalMilliseconds);
+                timing.PresentMs.Add(Stopwatch.GetElapsedTime(renderer.DrawnAt, renderer.PresentedAt).TotalMilliseconds);
+                frameStart = now;
             }
             world.Quit();
         }
         finally
         {
             Application.QuitRequested -= RequestQuit;
+            Screen.Capture = null;
+            renderer.Close();
+            audio.Close();
             CloseWindow();
         }
+        return timing;
     }
 }

@@ -84,7 +84,7 @@ public sealed class AudioVoice
             var offset = source.Transform.Position - listener.Transform.Position;
             var distance = offset.Length();
             var attenuation = source.Attenuation(distance);
-            var side = distance > 1e-6f ? Vector3.Dot(offset / distance, Vector3.Transform(Vector3.UnitX, listener.Transform.Rotation)) : 0f;
+            var side = distance > 1e-6f ? Vector3.Dot(offset / distance, listener.Transform.Right) : 0f;
             gain *= Mathf.Lerp(1f, attenuation, source.SpatialBlend);
             pan = Mathf.Lerp(pan, side, source.SpatialBlend);
         }

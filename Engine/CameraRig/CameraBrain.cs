@@ -36,7 +36,7 @@ public class CameraBrain : Behaviour
     /// <summary>One update with this frame's delta time: follow, choose the live camera, blend, apply.</summary>
     public void ManualUpdate()
     {
-        var system = World.Current.GetSystem<CameraRigSystem>();
+        var system = CurrentSystem<CameraRigSystem>.Get();
         var dt = IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
         var time = Time.TimeSinceStart;
         foreach (var camera in system.Cameras)
@@ -95,7 +95,7 @@ public class CameraBrain : Behaviour
         camera.FarClipPlane = state.FarClipPlane;
     }
 
-    protected override void OnEnable() => World.Current.GetSystem<CameraRigSystem>().AddBrain(this);
+    protected override void OnEnable() => CurrentSystem<CameraRigSystem>.Get().AddBrain(this);
 
-    protected override void OnDisable() => World.Current.GetSystem<CameraRigSystem>().RemoveBrain(this);
+    protected override void OnDisable() => CurrentSystem<CameraRigSystem>.Get().RemoveBrain(this);
 }

@@ -40,7 +40,7 @@ internal sealed class CameraRigSystem : WorldSystem
         return best;
     }
 
-    public bool IsLive(VirtualCamera camera)
+    public bool IsShown(VirtualCamera camera)
     {
         foreach (var brain in m_Brains)
             if (brain.ActiveVirtualCamera == camera)

@@ -21,5 +21,5 @@ public class ImpulseSource : Behaviour
     public void GenerateImpulse(float force) => GenerateImpulse(DefaultVelocity * force);
 
     public void GenerateImpulse(Vector3 velocity) =>
-        World.Current.GetSystem<CameraRigSystem>().Impulses.Add(velocity, Duration, Frequency, Time.TimeSinceStart);
+        CurrentSystem<CameraRigSystem>.Get().Impulses.Add(velocity, Duration, Frequency, Time.TimeSinceStart);
 }

@@ -42,7 +42,7 @@ public class VirtualCamera : Behaviour
     public CameraState State { get; private set; }
 
     /// <summary>True while a brain shows this camera (alone or as the incoming side of a blend).</summary>
-    public bool IsLive => World.Current.GetSystem<CameraRigSystem>().IsLive(this);
+    public bool IsShown => CurrentSystem<CameraRigSystem>.Get().IsShown(this);
 
     /// <summary>The next update jumps to the targets instead of easing (after a teleport, say).</summary>
     public void Snap() => m_HasPose = false;
@@ -98,8 +98,8 @@ public class VirtualCamera : Behaviour
     protected override void OnEnable()
     {
         m_HasPose = false;
-        World.Current.GetSystem<CameraRigSystem>().AddCamera(this);
+        CurrentSystem<CameraRigSystem>.Get().AddCamera(this);
     }
 
-    protected override void OnDisable() => World.Current.GetSystem<CameraRigSystem>().RemoveCamera(this);
+    protected override void OnDisable() => CurrentSystem<CameraRigSystem>.Get().RemoveCamera(this);
 }

@@ -30,7 +30,7 @@ public class Camera : Behaviour
         get
         {
             if (!World.Exists) return null;
-            foreach (var camera in World.Current.GetSystem<ComponentRegistry<Camera>>().Items)
+            foreach (var camera in CurrentSystem<ComponentRegistry<Camera>>.Get().Items)
                 if (camera.CompareTag(MainCameraTag))
                     return camera;
             return null;
@@ -41,7 +41,7 @@ public class Camera : Behaviour
     public static void GetAllCameras(List<Camera> results)
     {
         results.Clear();
-        results.AddRange(World.Current.GetSystem<ComponentRegistry<Camera>>().Items);
+        results.AddRange(CurrentSystem<ComponentRegistry<Camera>>.Get().Items);
         results.Sort(DepthOrder.Instance);
     }
 
@@ -204,7 +204,7 @@ public class Camera : Behaviour
         return new Vector3((screen.X - pixels.X) / pixels.Width, (screen.Y - pixels.Y) / pixels.Height, screen.Z);
     }
 
-    protected override void OnEnable() => World.Current.GetSystem<ComponentRegistry<Camera>>().Items.Add(this);
+    protected override void OnEnable() => CurrentSystem<ComponentRegistry<Camera>>.Get().Items.Add(this);
 
-    protected override void OnDisable() => World.Current.GetSystem<ComponentRegistry<Camera>>().Items.Remove(this);
+    protected override void OnDisable() => CurrentSystem<ComponentRegistry<Camera>>.Get().Items.Remove(this);
 }

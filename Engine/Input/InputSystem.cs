@@ -5,6 +5,7 @@ namespace Engine;
 /// <summary>
 /// Polls the input source at the start of every frame and derives the frame's touches, buttons and keys.
 /// With <see cref="MouseAsTouch"/> the left mouse button is finger 0 while the platform reports no touches.
+/// A change of screen size is passed on to the cameras.
 /// </summary>
 public sealed class InputSystem : WorldSystem
 {
@@ -16,6 +17,7 @@ public sealed class InputSystem : WorldSystem
     private readonly bool[] m_KeysBefore = new bool[RawInput.KeyCount];
     private readonly bool[] m_ButtonsBefore = new bool[3];
     private IInputSource m_Source = new HeadlessInputSource();
+    private ScreenMetrics m_AppliedScreen = ScreenMetrics.Default;
 
     public override SystemPhases Phases => SystemPhases.EarlyUpdate;
 
@@ -45,6 +47,11 @@ public sealed class InputSystem : WorldSystem
         Array.Copy(m_Raw.Keys, m_KeysBefore, m_KeysBefore.Length);
         Array.Copy(m_Raw.MouseButtons, m_ButtonsBefore, m_ButtonsBefore.Length);
         m_Source.Poll(m_Raw);
+        if (m_Raw.Screen != m_AppliedScreen)
+        {
+            m_AppliedScreen = m_Raw.Screen;
+            Camera.ScreenSize = new Vector2Int(m_AppliedScreen.Width, m_AppliedScreen.Height);
+        }
         m_RawTouches.Clear();
         m_RawTouches.AddRange(m_Raw.Touches);
         if (MouseAsTouch && m_RawTouches.Count == 0 && m_Raw.MouseButtons[(int)MouseButton.Left])

@@ -44,7 +44,7 @@ public class ParticleSystem : Behaviour
     public static void GetAll(List<ParticleSystem> results)
     {
         results.Clear();
-        results.AddRange(World.Current.GetSystem<ComponentRegistry<ParticleSystem>>().Items);
+        results.AddRange(CurrentSystem<ComponentRegistry<ParticleSystem>>.Get().Items);
     }
 
     public int ParticleCount => m_Count;
@@ -133,9 +133,9 @@ public class ParticleSystem : Behaviour
         if (PlayOnAwake) PlaySelf();
     }
 
-    protected override void OnEnable() => World.Current.GetSystem<ComponentRegistry<ParticleSystem>>().Items.Add(this);
+    protected override void OnEnable() => CurrentSystem<ComponentRegistry<ParticleSystem>>.Get().Items.Add(this);
 
-    protected override void OnDisable() => World.Current.GetSystem<ComponentRegistry<ParticleSystem>>().Items.Remove(this);
+    protected override void OnDisable() => CurrentSystem<ComponentRegistry<ParticleSystem>>.Get().Items.Remove(this);
 
     protected override void OnUpdate()
     {
@@ -239,7 +239,7 @@ public class ParticleSystem : Behaviour
 
     private void Move(float dt)
     {
-        var gravity = World.Current.GetSystem<PhysicsWorld>().Gravity * GravityModifier;
+        var gravity = CurrentSystem<PhysicsWorld>.Get().Gravity * GravityModifier;
         if (SimulationSpace == ParticleSimulationSpace.Local && gravity != Vector3.Zero)
             gravity = Transform.InverseTransformDirection(gravity);
         for (var i = m_Count - 1; i >= 0; i--)

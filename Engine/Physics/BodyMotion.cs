@@ -23,6 +23,11 @@ internal sealed class BodyMotion
     [NonSerialized] public Vector3 Torque;
     [NonSerialized] public Vector3? TargetPosition;
     [NonSerialized] public Quaternion? TargetRotation;
+    /// <summary>A dynamic body that stayed still long enough stops being simulated until something disturbs it.</summary>
+    [NonSerialized] public bool Asleep;
+    [NonSerialized] public float StillTime;
+    /// <summary>The body transform's version right after physics last moved it; any later change was made by hand.</summary>
+    [NonSerialized] public int WrittenVersion = -1;
     [NonSerialized] public bool Registered;
     [NonSerialized] public int Index;
 
@@ -30,8 +35,34 @@ internal sealed class BodyMotion
 
     public float InverseMass => IsKinematic || Mass <= 0f ? 0f : 1f / Mass;
 
+    /// <summary>The inverse mass the solver uses: a sleeping body does not give way.</summary>
+    public float SolverInverseMass => Asleep ? 0f : InverseMass;
+
+    public void WakeUp()
+    {
+        Asleep = false;
+        StillTime = 0f;
+    }
+
+    /// <summary>Counts how long the body has been still; after half a second of stillness it falls asleep.</summary>
+    public void UpdateSleep(float dt)
+    {
+        if (IsKinematic || Asleep) return;
+        if (Velocity.LengthSquared() > 0.0025f || AngularVelocity.LengthSquared() > 0.0025f || Force != Vector3.Zero)
+        {
+            StillTime = 0f;
+            return;
+        }
+        StillTime += dt;
+        if (StillTime < 0.5f) return;
+        Asleep = true;
+        Velocity = Vector3.Zero;
+        AngularVelocity = Vector3.Zero;
+    }
+
     public void AddForce(Vector3 force, ForceMode mode)
     {
+        WakeUp();
         switch (mode)
         {
             case ForceMode.Force: Force += force; break;
@@ -45,6 +76,8 @@ internal sealed class BodyMotion
     /// <summary>Advances the body over dt under gravity, gathered forces and damping; returns the new pose.</summary>
     public (Vector3 Position, Quaternion Rotation) Integrate(Vector3 position, Quaternion rotation, Vector3 gravity, float dt)
     {
+        if (Asleep && TargetPosition == null && TargetRotation == null)
+            return (position, rotation);
         if (IsKinematic)
         {
             var target = TargetPosition ?? position;

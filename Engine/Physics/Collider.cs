@@ -27,6 +27,7 @@ public abstract class Collider : Behaviour, IShapeSource
         {
             m_IsTrigger = value;
             m_Entry.IsTrigger = value;
+            m_Entry.ShapeChanged();
         }
     }
 
@@ -59,10 +60,10 @@ public abstract class Collider : Behaviour, IShapeSource
     protected override void OnEnable()
     {
         m_Entry.IsTrigger = m_IsTrigger;
-        World.Current.GetSystem<PhysicsWorld>().Add(m_Entry);
+        CurrentSystem<PhysicsWorld>.Get().Add(m_Entry);
     }
 
-    protected override void OnDisable() => World.Current.GetSystem<PhysicsWorld>().Remove(m_Entry);
+    protected override void OnDisable() => CurrentSystem<PhysicsWorld>.Get().Remove(m_Entry);
 
     /// <summary>The largest absolute component of the world scale.</summary>
     internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));

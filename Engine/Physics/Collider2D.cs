@@ -30,6 +30,7 @@ public abstract class Collider2D : Behaviour, IShapeSource
         {
             m_IsTrigger = value;
             m_Entry.IsTrigger = value;
+            m_Entry.ShapeChanged();
         }
     }
 
@@ -80,11 +81,11 @@ public abstract class Collider2D : Behaviour, IShapeSource
     {
         if (!Simulated) return;
         m_Entry.IsTrigger = m_IsTrigger;
-        World.Current.GetSystem<PhysicsWorld>().Add(m_Entry);
+        CurrentSystem<PhysicsWorld>.Get().Add(m_Entry);
     }
 
     protected override void OnDisable()
     {
-        if (Simulated) World.Current.GetSystem<PhysicsWorld>().Remove(m_Entry);
+        if (Simulated) CurrentSystem<PhysicsWorld>.Get().Remove(m_Entry);
     }
 }

@@ -13,7 +13,7 @@ public static class Physics
 
     public const int AllLayers = -1;
 
-    private static PhysicsWorld World => Engine.World.Current.GetSystem<PhysicsWorld>();
+    private static PhysicsWorld World => CurrentSystem<PhysicsWorld>.Get();
 
     public static Vector3 Gravity
     {

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>2D physics settings and the overlap query of the current world.</summary>
 public static class Physics2D
 {
-    private static PhysicsWorld World => Engine.World.Current.GetSystem<PhysicsWorld>();
+    private static PhysicsWorld World => CurrentSystem<PhysicsWorld>.Get();
 
     public static Vector2 Gravity
     {

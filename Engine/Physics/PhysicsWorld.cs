@@ -23,7 +23,7 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly List<ColliderEntry> m_Registered = new();
     private readonly List<BodyMotion> m_Bodies = new();
     private readonly List<Behaviour> m_BodyOwners = new();
-    private readonly Dictionary<long, ContactPair> m_Pairs = new();
+    private readonly Dictionary<long, ContactPair> m_Pairs = new(MixedKeyComparer.Instance);
     private readonly List<ContactPair> m_PairOrder = new();
     private readonly Stack<ContactPair> m_PairPool = new();
     private readonly List<ContactPair> m_Solids = new();
@@ -34,6 +34,8 @@ public sealed class PhysicsWorld : WorldSystem
     private int m_Step;
     private int m_SyncedTransformChanges = -1;
     private int m_SyncedShapeEdits = -1;
+    private int m_Epoch;
+    private bool m_RetestAll;
 
     public PhysicsWorld()
     {
@@ -73,6 +75,7 @@ public sealed class PhysicsWorld : WorldSystem
             m_LayerMatrix[layerA] |= 1u << layerB;
             m_LayerMatrix[layerB] |= 1u << layerA;
         }
+        m_RetestAll = true;
     }
 
     public bool LayersCollide(int layerA, int layerB) => (m_LayerMatrix[layerA] & (1u << layerB)) != 0;
@@ -90,19 +93,24 @@ public sealed class PhysicsWorld : WorldSystem
         var dt = Time.FixedDeltaTime;
         m_Step++;
         Integrate(dt);
-        Sync();
+        Sync(true);
         FindContacts();
         Solve(dt);
+        UpdateSleep(dt);
         Dispatch();
+        m_Epoch++;
     }
 
-    /// <summary>Brings every collider's shape up to date with its transform; cheap when nothing moved.</summary>
-    internal void Sync()
+    /// <summary>
+    /// Brings every collider's shape up to date with its transform; cheap when nothing moved. The full pass of a
+    /// step also picks up layer changes.
+    /// </summary>
+    internal void Sync(bool full = false)
     {
-        if (m_SyncedTransformChanges == Transform.ChangeCount && m_SyncedShapeEdits == ColliderEntry.Edits) return;
+        if (!full && m_SyncedTransformChanges == Transform.ChangeCount && m_SyncedShapeEdits == ColliderEntry.Edits) return;
         foreach (var entry in m_Registered)
         {
-            if (entry.ShapeVersion != entry.Owner.Transform.WorldVersion)
+            if (entry.ShapeVersion != entry.Transform.WorldVersion || entry.Layer != entry.GameObject.Layer)
                 Place(entry);
         }
         m_SyncedTransformChanges = Transform.ChangeCount;
@@ -113,6 +121,10 @@ public sealed class PhysicsWorld : WorldSystem
     {
         if (entry.IsRegistered) return;
         entry.Slot = m_FreeSlots.Count > 0 ? m_FreeSlots.Pop() : m_SlotCount++;
+        entry.Transform = entry.Owner.Transform;
+        entry.GameObject = entry.Owner.GameObject;
+        ResolveBody(entry);
+        entry.Parent = entry.Transform.Parent;
         if (entry.Slot >= m_Slots.Length) Array.Resize(ref m_Slots, m_Slots.Length * 2);
         m_Slots[entry.Slot] = entry;
         entry.RegisteredIndex = m_Registered.Count;
@@ -127,6 +139,8 @@ public sealed class PhysicsWorld : WorldSystem
         {
             var pair = m_PairOrder[i];
             if (pair.A == entry || pair.B == entry) pair.Broken = true;
+            if (pair.A == entry) pair.B.Body?.WakeUp();
+            if (pair.B == entry) pair.A.Body?.WakeUp();
         }
         m_Grid.Remove(entry.Slot);
         m_Slots[entry.Slot] = null;
@@ -194,13 +208,21 @@ public sealed class PhysicsWorld : WorldSystem
         }
     }
 
-    /// <summary>Computes the shape and grid cells; the carrying body is found again, as the collider may have been re-parented.</summary>
+    /// <summary>Computes the shape and grid cells; the carrying body is found again when the collider changed parent.</summary>
     private void Place(ColliderEntry entry)
     {
-        ResolveBody(entry);
-        var transform = entry.Owner.Transform;
+        var transform = entry.Transform;
+        if (transform.Parent != entry.Parent)
+        {
+            entry.Parent = transform.Parent;
+            ResolveBody(entry);
+        }
         entry.Shape = ((IShapeSource)entry.Owner).ComputeShape();
         entry.ShapeVersion = transform.WorldVersion;
+        entry.Layer = entry.GameObject.Layer;
+        entry.PlacedEpoch = m_Epoch;
+        // A sleeping body moved by hand wakes up.
+        if (entry.Body is { Asleep: true } body && entry.BodyOwner.Transform.WorldVersion != body.WrittenVersion) body.WakeUp();
         var bounds = entry.Shape.Bounds;
         if (entry.Is2D)
             bounds = Bounds.FromMinMax(new Vector3(bounds.Min.X, bounds.Min.Y, -0.5f), new Vector3(bounds.Max.X, bounds.Max.Y, 0.5f));
@@ -218,14 +240,26 @@ public sealed class PhysicsWorld : WorldSystem
             var is2D = ((IPhysicsBody)m_BodyOwners[i]).Is2D;
             var (position, rotation) = motion.Integrate(transform.Position, transform.Rotation, is2D ? gravity2D : gravity, dt);
             if (position != transform.Position || rotation != transform.Rotation)
-                transform.SetPositionAndRotation(position, rotation);
+                Write(motion, transform, position, rotation);
         }
     }
 
+    /// <summary>
+    /// Tests the pairs where a side moved since the last search; a touching pair whose sides both stayed put
+    /// still touches, with its last normal and depth.
+    /// </summary>
     private void FindContacts()
     {
+        var retestAll = m_RetestAll;
+        m_RetestAll = false;
+        if (!retestAll)
+        {
+            foreach (var pair in m_PairOrder)
+                if (!pair.Broken && pair.Step == m_Step - 1 && pair.A.PlacedEpoch != m_Epoch && pair.B.PlacedEpoch != m_Epoch)
+                    pair.Step = m_Step;
+        }
         var visitor = new PairVisitor(this);
-        m_Grid.FindPairs(ref visitor);
+        m_Grid.FindPairs(ref visitor, onlyChanged: !retestAll);
     }
 
     private readonly struct PairVisitor : IGridPairVisitor
@@ -274,6 +308,11 @@ public sealed class PhysicsWorld : WorldSystem
             if (pair.Step == m_Step && !pair.IsTrigger && !pair.Broken)
                 m_Solids.Add(pair);
         if (m_Solids.Count == 0) return;
+        foreach (var pair in m_Solids)
+        {
+            WakeIfPushed(pair.A, pair.B);
+            WakeIfPushed(pair.B, pair.A);
+        }
 
         for (var iteration = 0; iteration < SolverIterations; iteration++)
         {
@@ -281,8 +320,8 @@ public sealed class PhysicsWorld : WorldSystem
             {
                 var a = pair.A.Body;
                 var b = pair.B.Body;
-                var inverseA = a?.InverseMass ?? 0f;
-                var inverseB = b?.InverseMass ?? 0f;
+                var inverseA = a?.SolverInverseMass ?? 0f;
+                var inverseB = b?.SolverInverseMass ?? 0f;
                 var inverseSum = inverseA + inverseB;
                 if (inverseSum <= 0f) continue;
                 var n = pair.Normal;
@@ -303,8 +342,8 @@ public sealed class PhysicsWorld : WorldSystem
 
         foreach (var pair in m_Solids)
         {
-            var inverseA = pair.A.Body?.InverseMass ?? 0f;
-            var inverseB = pair.B.Body?.InverseMass ?? 0f;
+            var inverseA = pair.A.Body?.SolverInverseMass ?? 0f;
+            var inverseB = pair.B.Body?.SolverInverseMass ?? 0f;
             var inverseSum = inverseA + inverseB;
             var correction = MathF.Max(0f, pair.Depth - Slop);
             if (inverseSum <= 0f || correction <= 0f) continue;
@@ -314,10 +353,31 @@ public sealed class PhysicsWorld : WorldSystem
         }
     }
 
+    /// <summary>A sleeping body touched by a body that moved this step wakes up.</summary>
+    private void WakeIfPushed(ColliderEntry sleeper, ColliderEntry other)
+    {
+        if (sleeper.Body is not { Asleep: true } || other.Body == null || other.Body.Asleep) return;
+        if (other.PlacedEpoch == m_Epoch) sleeper.Body.WakeUp();
+    }
+
+    private void UpdateSleep(float dt)
+    {
+        foreach (var motion in m_Bodies)
+            motion.UpdateSleep(dt);
+    }
+
     private static void Nudge(ColliderEntry entry, Vector3 offset)
     {
         var transform = entry.BodyOwner.Transform;
-        transform.Position += BodyMotion.Constrain(offset, entry.Body.Constraints);
+        Write(entry.Body, transform, transform.Position + BodyMotion.Constrain(offset, entry.Body.Constraints), transform.Rotation);
+    }
+
+    /// <summary>Moves a body's transform and notes the version, so that a later move by hand can be told apart.</summary>
+    private static void Write(BodyMotion motion, Transform transform, Vector3 position, Quaternion rotation)
+    {
+        transform.SetPositionAndRotation(position, rotation);
+        _ = transform.LocalToWorldMatrix;
+        motion.WrittenVersion = transform.WorldVersion;
     }
 
     private void Dispatch()
@@ -327,6 +387,11 @@ public sealed class PhysicsWorld : WorldSystem
             var pair = m_PairOrder[i];
             if (pair.Broken || pair.Step != m_Step)
             {
+                if (!pair.IsTrigger)
+                {
+                    pair.A.Body?.WakeUp();
+                    pair.B.Body?.WakeUp();
+                }
                 if (!pair.IsNew) Notify(pair, Phase.Exit);
                 pair.Ended = true;
                 continue;
@@ -334,16 +399,21 @@ public sealed class PhysicsWorld : WorldSystem
             Notify(pair, pair.IsNew ? Phase.Enter : Phase.Stay);
             pair.IsNew = false;
         }
-        for (var i = m_PairOrder.Count - 1; i >= 0; i--)
+        var kept = 0;
+        for (var i = 0; i < m_PairOrder.Count; i++)
         {
             var pair = m_PairOrder[i];
-            if (!pair.Ended) continue;
+            if (!pair.Ended)
+            {
+                m_PairOrder[kept++] = pair;
+                continue;
+            }
             if (m_Pairs.TryGetValue(pair.Key, out var current) && current == pair) m_Pairs.Remove(pair.Key);
-            m_PairOrder.RemoveAt(i);
             pair.A = pair.B = null;
             pair.Ended = false;
             m_PairPool.Push(pair);
         }
+        m_PairOrder.RemoveRange(kept, m_PairOrder.Count - kept);
     }
 
     private enum Phase { Enter, Stay, Exit }

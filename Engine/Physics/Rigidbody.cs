@@ -57,6 +57,7 @@ public class Rigidbody : Behaviour, IPhysicsBody
         set
         {
             m_Motion.IsKinematic = value;
+            m_Motion.WakeUp();
             if (value) m_Motion.AngularVelocity = m_Motion.Velocity = Vector3.Zero;
         }
     }
@@ -70,15 +71,31 @@ public class Rigidbody : Behaviour, IPhysicsBody
     public Vector3 Velocity
     {
         get => m_Motion.Velocity;
-        set => m_Motion.Velocity = BodyMotion.Constrain(value, m_Motion.Constraints);
+        set
+        {
+            m_Motion.Velocity = BodyMotion.Constrain(value, m_Motion.Constraints);
+            m_Motion.WakeUp();
+        }
     }
 
     /// <summary>Radians per second about each world axis.</summary>
     public Vector3 AngularVelocity
     {
         get => m_Motion.AngularVelocity;
-        set => m_Motion.AngularVelocity = value;
+        set
+        {
+            m_Motion.AngularVelocity = value;
+            m_Motion.WakeUp();
+        }
     }
+
+    /// <summary>
+    /// True while the body rests: after half a second of stillness it stops being simulated, until a force, a new
+    /// velocity, a move, a moving body's touch or the loss of a support wakes it.
+    /// </summary>
+    public bool IsSleeping => m_Motion.Asleep;
+
+    public void WakeUp() => m_Motion.WakeUp();
 
     public Vector3 Position => Transform.Position;
 
@@ -89,6 +106,7 @@ public class Rigidbody : Behaviour, IPhysicsBody
     /// <summary>A torque (force mode) or angular impulse, in world axes; mass stands in for inertia.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
+        m_Motion.WakeUp();
         if (mode is ForceMode.Force or ForceMode.Acceleration)
             m_Motion.Torque += mode == ForceMode.Force ? torque : torque * m_Motion.Mass;
         else
@@ -96,11 +114,19 @@ public class Rigidbody : Behaviour, IPhysicsBody
     }
 
     /// <summary>Moves the body to a position at the next physics step (kinematic bodies get the matching velocity).</summary>
-    public void MovePosition(Vector3 position) => m_Motion.TargetPosition = position;
+    public void MovePosition(Vector3 position)
+    {
+        m_Motion.TargetPosition = position;
+        m_Motion.WakeUp();
+    }
 
-    public void MoveRotation(Quaternion rotation) => m_Motion.TargetRotation = rotation.NormalizedSafe;
+    public void MoveRotation(Quaternion rotation)
+    {
+        m_Motion.TargetRotation = rotation.NormalizedSafe;
+        m_Motion.WakeUp();
+    }
 
-    protected override void OnEnable() => World.Current.GetSystem<PhysicsWorld>().AddBody(this, m_Motion);
+    protected override void OnEnable() => CurrentSystem<PhysicsWorld>.Get().AddBody(this, m_Motion);
 
-    protected override void OnDisable() => World.Current.GetSystem<PhysicsWorld>().RemoveBody(this, m_Motion);
+    protected override void OnDisable() => CurrentSystem<PhysicsWorld>.Get().RemoveBody(this, m_Motion);
 }

@@ -19,6 +19,7 @@ public class Rigidbody2D : Behaviour, IPhysicsBody
         {
             m_BodyType = value;
             m_Motion.IsKinematic = value != RigidbodyType2D.Dynamic;
+            m_Motion.WakeUp();
             if (value != RigidbodyType2D.Dynamic) m_Motion.Velocity = m_Motion.AngularVelocity = Vector3.Zero;
         }
     }
@@ -50,7 +51,11 @@ public class Rigidbody2D : Behaviour, IPhysicsBody
     public Vector2 Velocity
     {
         get => new(m_Motion.Velocity.X, m_Motion.Velocity.Y);
-        set => m_Motion.Velocity = new Vector3(value, 0f);
+        set
+        {
+            m_Motion.Velocity = new Vector3(value, 0f);
+            m_Motion.WakeUp();
+        }
     }
 
     /// <summary>Degrees per second, counter-clockwise.</summary>
@@ -72,9 +77,13 @@ public class Rigidbody2D : Behaviour, IPhysicsBody
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force) =>
         m_Motion.AddForce(new Vector3(force, 0f), mode == ForceMode2D.Force ? ForceMode.Force : ForceMode.Impulse);
 
-    public void MovePosition(Vector2 position) => m_Motion.TargetPosition = new Vector3(position, Transform.Position.Z);
+    public void MovePosition(Vector2 position)
+    {
+        m_Motion.TargetPosition = new Vector3(position, Transform.Position.Z);
+        m_Motion.WakeUp();
+    }
 
-    protected override void OnEnable() => World.Current.GetSystem<PhysicsWorld>().AddBody(this, m_Motion);
+    protected override void OnEnable() => CurrentSystem<PhysicsWorld>.Get().AddBody(this, m_Motion);
 
-    protected override void OnDisable() => World.Current.GetSystem<PhysicsWorld>().RemoveBody(this, m_Motion);
+    protected override void OnDisable() => CurrentSystem<PhysicsWorld>.Get().RemoveBody(this, m_Motion);
 }

@@ -13,13 +13,14 @@ internal sealed class SpatialGrid
     private const int CoordinateBias = 1 << 20;
 
     private readonly float m_InverseCellSize;
-    private readonly Dictionary<long, List<int>> m_Cells = new();
+    private readonly Dictionary<long, List<int>> m_Cells = new(MixedKeyComparer.Instance);
     private readonly Stack<List<int>> m_ListPool = new();
     private readonly List<int> m_Oversized = new();
     private readonly List<int> m_Present = new();
     private Entry[] m_Entries = new Entry[64];
     private int[] m_Stamps = new int[64];
     private int m_Stamp;
+    private int m_ChangeEpoch = 1;
     private Bounds m_WorldBounds;
     private bool m_HasWorldBounds;
 
@@ -42,6 +43,7 @@ internal sealed class SpatialGrid
         var min = CellOf(bounds.Min);
         var max = CellOf(bounds.Max);
         var oversized = (long)(max.X - min.X + 1) * (max.Y - min.Y + 1) * (max.Z - min.Z + 1) > MaxCellsPerEntry;
+        entry.Changed = m_ChangeEpoch;
         if (entry.Present && entry.Oversized == oversized && (oversized || (entry.MinCell == min && entry.MaxCell == max)))
         {
             entry.Bounds = bounds;
@@ -84,9 +86,14 @@ internal sealed class SpatialGrid
 
     public bool Contains(int id) => id < m_Entries.Length && m_Entries[id].Present;
 
-    /// <summary>Every pair of entries whose bounds overlap, each pair once.</summary>
-    public void FindPairs<TVisitor>(ref TVisitor visitor) where TVisitor : struct, IGridPairVisitor
+    /// <summary>
+    /// Every pair of entries whose bounds overlap, each pair once; with onlyChanged, only pairs where an entry was
+    /// set since the last search.
+    /// </summary>
+    public void FindPairs<TVisitor>(ref TVisitor visitor, bool onlyChanged = false) where TVisitor : struct, IGridPairVisitor
     {
+        var epoch = onlyChanged ? m_ChangeEpoch : -1;
+        m_ChangeEpoch++;
         foreach (var (key, list) in m_Cells)
         {
             for (var i = 0; i < list.Count; i++)
@@ -95,6 +102,7 @@ internal sealed class SpatialGrid
                 int a = list[i], b = list[j];
                 ref var ea = ref m_Entries[a];
                 ref var eb = ref m_Entries[b];
+                if (epoch >= 0 && ea.Changed != epoch && eb.Changed != epoch) continue;
                 if (!ea.Bounds.Intersects(eb.Bounds)) continue;
                 // Report the pair only in the cell holding the lower corner of the overlap, so it comes once.
                 var corner = CellOf(Vector3.Max(ea.Bounds.Min, eb.Bounds.Min));
@@ -105,10 +113,13 @@ internal sealed class SpatialGrid
         {
             var big = m_Oversized[i];
             ref var bigEntry = ref m_Entries[big];
+            var bigChanged = epoch < 0 || bigEntry.Changed == epoch;
             foreach (var other in m_Present)
             {
-                if (other == big || (m_Entries[other].Oversized && other < big)) continue;
-                if (bigEntry.Bounds.Intersects(m_Entries[other].Bounds)) visitor.Pair(big, other);
+                ref var otherEntry = ref m_Entries[other];
+                if (other == big || (otherEntry.Oversized && other < big)) continue;
+                if (!bigChanged && otherEntry.Changed != epoch) continue;
+                if (bigEntry.Bounds.Intersects(otherEntry.Bounds)) visitor.Pair(big, other);
             }
         }
     }
@@ -288,6 +299,8 @@ internal sealed class SpatialGrid
         public bool Present;
         public bool Oversized;
         public int PresentIndex;
+        /// <summary>The search epoch in which the entry was last set.</summary>
+        public int Changed;
         public Bounds Bounds;
         public Cell MinCell;
         public Cell MaxCell;

@@ -30,6 +30,9 @@ public sealed class Mesh : EngineObject
     /// <summary>Raised by every change; backends re-upload when it moves.</summary>
     public int Version { get; private set; } = 1;
 
+    /// <summary>Raised when the triangles, the sub-meshes or the vertex count change (not by moving vertices).</summary>
+    internal int TopologyVersion { get; private set; } = 1;
+
     /// <summary>A hint that the mesh changes often (backends keep its buffers updatable).</summary>
     public bool IsDynamic { get; private set; }
 
@@ -101,7 +104,7 @@ public sealed class Mesh : EngineObject
                 m_SubMeshes.Add(new List<int>());
             if (m_SubMeshes.Count > value)
                 m_SubMeshes.RemoveRange(value, m_SubMeshes.Count - value);
-            Changed();
+            TopologyChanged();
         }
     }
 
@@ -124,8 +127,12 @@ public sealed class Mesh : EngineObject
 
     public void SetVertices(ReadOnlySpan<Vector3> vertices)
     {
+        var countChanged = vertices.Length != m_Vertices.Count;
         Replace(m_Vertices, vertices);
-        Changed();
+        if (countChanged)
+            TopologyChanged();
+        else
+            Changed();
     }
 
     public void SetVertices(List<Vector3> vertices) => SetVertices(CollectionsMarshal.AsSpan(vertices));
@@ -186,7 +193,7 @@ public sealed class Mesh : EngineObject
         Replace(list, triangles);
         if (calculateBounds)
             RecalculateBounds();
-        Changed();
+        TopologyChanged();
     }
 
     public void SetTriangles(List<int> triangles, int subMesh, bool calculateBounds = true) =>
@@ -203,7 +210,7 @@ public sealed class Mesh : EngineObject
         m_SubMeshes.Clear();
         m_SubMeshes.Add(new List<int>());
         m_Bounds = default;
-        Changed();
+        TopologyChanged();
     }
 
     public void RecalculateBounds()
@@ -298,6 +305,12 @@ public sealed class Mesh : EngineObject
     }
 
     private void Changed() => Version++;
+
+    private void TopologyChanged()
+    {
+        TopologyVersion++;
+        Version++;
+    }
 
     private static void Replace<T>(List<T> list, ReadOnlySpan<T> values)
     {

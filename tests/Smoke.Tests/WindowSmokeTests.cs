@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Content.Demos;
 using Raylib_cs;
 
 namespace Smoke.Tests;
@@ -7,22 +8,75 @@ namespace Smoke.Tests;
 public class WindowSmokeTests
 {
     [Fact]
-    public void GameRunsFramesInAWindowAndDrawsAPicture()
+    public void GameStartsAndRunsFramesInAPortraitWindow()
+    {
+        using var shot = Screenshot("--frames", "120");
+        Assert.Equal((540, 960), (shot.Image.Width, shot.Image.Height));
+    }
+
+    [Fact]
+    public void LitCubeSceneShowsTheShadedCubeAboveTheSpriteOnTheBackground()
+    {
+        using var shot = Screenshot("--scene", RenderDemoScenes.LitCubeAndSprite.ToString(), "--frames", "30");
+        var image = shot.Image;
+        Assert.True(DistinctColours(image) > 2, "The screenshot is nearly one flat colour.");
+
+        Assert.True(Near(Pixel(image, 10, 10), RenderDemoScenes.Background), $"corner is {Pixel(image, 10, 10)}");
+        Assert.True(Near(Pixel(image, 270, 940), RenderDemoScenes.Background), $"bottom edge is {Pixel(image, 270, 940)}");
+
+        // The sprite: a 2 × 2 unit square centred 2.5 units below the middle (about 208 px), unlit, in its tint.
+        Assert.True(Near(Pixel(image, 270, 688), RenderDemoScenes.SpriteColor), $"sprite centre is {Pixel(image, 270, 688)}");
+
+        // The cube: red where it is, darker on the faces turned from the light than on the lit face.
+        var redShades = new HashSet<int>();
+        for (var y = 250; y < 460; y += 6)
+        {
+            for (var x = 160; x < 380; x += 6)
+            {
+                var c = Pixel(image, x, y);
+                if (c.R > 40 && c.R > c.G * 3 && c.R > c.B * 3)
+                    redShades.Add(c.R / 24);
+            }
+        }
+        Assert.True(redShades.Count >= 2, $"the cube shows {redShades.Count} shades of red; lighting should give several");
+        Assert.Contains(redShades, shade => shade >= 8);
+    }
+
+    private static bool Near(Raylib_cs.Color pixel, Engine.Color expected) =>
+        Math.Abs(pixel.R - expected.R * 255) <= 6 && Math.Abs(pixel.G - expected.G * 255) <= 6 && Math.Abs(pixel.B - expected.B * 255) <= 6;
+
+    private static Raylib_cs.Color Pixel(Image image, int x, int y) => Raylib.GetImageColor(image, x, y);
+
+    private static int DistinctColours(Image image)
+    {
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < image.Height; y += 16)
+        {
+            for (var x = 0; x < image.Width; x += 16)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                colours.Add((c.R, c.G, c.B));
+            }
+        }
+        return colours.Count;
+    }
+
+    private static Shot Screenshot(params string[] args)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "No X display: run the tests through ./test.sh, which provides a virtual screen.");
-        var screenshot = Path.Combine(Path.GetTempPath(), $"brelvik-smoke-{Guid.NewGuid():N}.png");
+        var path = Path.Combine(Path.GetTempPath(), $"brelvik-smoke-{Guid.NewGuid():N}.png");
         var data = Directory.CreateTempSubdirectory("brelvik-smoke-data").FullName;
         try
         {
-            var (exitCode, output) = RunApp(data, "--frames", "120", "--screenshot", screenshot);
+            var (exitCode, output) = RunApp(data, [.. args, "--screenshot", path]);
             Assert.True(exitCode == 0, $"The app exited with {exitCode}:\n{output}");
-            Assert.True(File.Exists(screenshot), $"No screenshot was saved:\n{output}");
-            Assert.True(DistinctColours(screenshot) > 1, "The screenshot is one flat colour.");
+            Assert.True(File.Exists(path), $"No screenshot was saved:\n{output}");
+            return new Shot(Raylib.LoadImage(path));
         }
         finally
         {
-            File.Delete(screenshot);
+            File.Delete(path);
             Directory.Delete(data, recursive: true);
         }
     }
@@ -45,25 +99,8 @@ public class WindowSmokeTests
         return (process.ExitCode, stdout + stderr.Result);
     }
 
-    private static int DistinctColours(string png)
+    private sealed record Shot(Image Image) : IDisposable
     {
-        var image = Raylib.LoadImage(png);
-        try
-        {
-            var colours = new HashSet<(byte, byte, byte)>();
-            for (var y = 0; y < image.Height; y += 16)
-            {
-                for (var x = 0; x < image.Width; x += 16)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    colours.Add((c.R, c.G, c.B));
-                }
-            }
-            return colours.Count;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        public void Dispose() => Raylib.UnloadImage(Image);
     }
 }

@@ -34,7 +34,7 @@ public class VirtualCameraTests : IDisposable
         m_Brain.CameraActivated += (incoming, outgoing) => switches.Add($"{outgoing?.Name ?? "none"}>{incoming.Name}");
         m_World.Step();
         Assert.Same(win, m_Brain.ActiveVirtualCamera);
-        Assert.True(win.IsLive);
+        Assert.True(win.IsShown);
         MathAssert.Near(new Vector3(5f, 2f, 0f), m_Brain.Transform.Position);
 
         win.Enabled = false;

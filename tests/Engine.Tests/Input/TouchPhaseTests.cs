@@ -13,7 +13,11 @@ public class TouchPhaseTests : IDisposable
         Engine.Input.Source = m_Source;
     }
 
-    public void Dispose() => m_World.Dispose();
+    public void Dispose()
+    {
+        Camera.ScreenSize = new Vector2Int(ScreenMetrics.Default.Width, ScreenMetrics.Default.Height);
+        m_World.Dispose();
+    }
 
     private static Touch[] Frame() => Engine.Input.Touches.ToArray();
 
@@ -121,6 +125,8 @@ public class TouchPhaseTests : IDisposable
         Assert.Equal((1080, 1920), (Screen.Width, Screen.Height));
         Assert.Equal(Screen.DefaultDpi, Screen.Dpi);
         Assert.Equal(new Rect(0, 60, 1080, 1800), Screen.SafeArea);
+
+        Assert.Equal(new Vector2Int(1080, 1920), Camera.ScreenSize);
 
         var gyro = Engine.Input.Gyro;
         gyro.Enabled = true;

@@ -103,4 +103,23 @@ public class PhysicsQueryTests : IDisposable
         Assert.True(Engine.Physics.Raycast(new Ray(Vector3.Zero, Vector3.Right), out hit));
         Assert.Equal("far", hit.Collider.Name);
     }
+
+    [Fact]
+    public void QueriesAllocateNothingOnceWarm()
+    {
+        for (var i = 0; i < 50; i++)
+            Box($"box{i}", new Vector3(i % 10, 0f, i / 10 * 2f), layer: 8);
+        var ray = new Ray(new Vector3(3f, 5f, 4f), Vector3.Down);
+        void Run()
+        {
+            Engine.Physics.Raycast(ray, out _, 20f, 1 << 8);
+            Engine.Physics.RaycastAll(ray, m_Hits);
+            Engine.Physics.OverlapSphere(new Vector3(3f, 0f, 4f), 1.5f, m_Colliders, 1 << 8);
+        }
+        Run();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            Run();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -108,4 +108,45 @@ public class RigidbodyTests : IDisposable
         MathAssert.Near(3f, body.Velocity.X, 1e-3f);
         Assert.Equal(0f, ball.Transform.Position.Z);
     }
+
+    [Fact]
+    public void RestingBodySleepsAndWakesWhenDisturbed()
+    {
+        var ground = Ground();
+        var block = m_World.Object("block", typeof(BoxCollider), typeof(Rigidbody));
+        block.Transform.Position = new Vector3(0f, 0.6f, 0f);
+        var body = block.GetComponent<Rigidbody>();
+        m_World.StepSeconds(2f);
+        Assert.True(body.IsSleeping);
+        var resting = block.Transform.Position;
+        m_World.StepSeconds(1f);
+        Assert.Equal(resting, block.Transform.Position);
+
+        body.AddForce(new Vector3(0f, 3f, 0f), ForceMode.VelocityChange);
+        Assert.False(body.IsSleeping);
+        m_World.Step(10);
+        Assert.True(block.Transform.Position.Y > resting.Y + 0.1f);
+        m_World.StepSeconds(3f);
+        Assert.True(body.IsSleeping);
+
+        ground.SetActive(false);
+        m_World.StepSeconds(0.5f);
+        Assert.False(body.IsSleeping);
+        Assert.True(block.Transform.Position.Y < 0f, "it falls once its support is gone");
+    }
+
+    [Fact]
+    public void MovingBodyWakesASleeperItTouches()
+    {
+        Ground();
+        var sleeper = m_World.Object("sleeper", typeof(BoxCollider), typeof(Rigidbody));
+        sleeper.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        m_World.StepSeconds(1f);
+        Assert.True(sleeper.GetComponent<Rigidbody>().IsSleeping);
+        var ball = m_World.Object("ball", typeof(SphereCollider), typeof(Rigidbody));
+        ball.Transform.Position = new Vector3(-3f, 0.5f, 0f);
+        ball.GetComponent<Rigidbody>().Velocity = new Vector3(6f, 0f, 0f);
+        m_World.StepSeconds(1f);
+        Assert.True(sleeper.Transform.Position.X > 0.05f, $"pushed to {sleeper.Transform.Position}");
+    }
 }

@@ -1,0 +1,9 @@
+namespace Content.Audio;
+
+public enum FilterKind
+{
+    None,
+    LowPass,
+    HighPass,
+    BandPass,
+}
