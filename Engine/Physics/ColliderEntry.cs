@@ -31,6 +31,9 @@ internal sealed class ColliderEntry
     public Transform Parent;
     public Behaviour BodyOwner;
     public bool IsTrigger;
+    /// <summary>The contact hooks its objects' behaviours override, and the component counts they were found for.</summary>
+    public ContactHooks Listeners;
+    public int ListenerCount = -1;
 
     public bool IsRegistered => Slot >= 0;
 

@@ -193,6 +193,7 @@ public sealed class PhysicsWorld : WorldSystem
 
     private static void ResolveBody(ColliderEntry entry)
     {
+        entry.ListenerCount = -1;
         entry.Body = null;
         entry.BodyOwner = null;
         for (var t = entry.Owner.Transform; t != null; t = t.Parent)
@@ -498,12 +499,36 @@ public sealed class PhysicsWorld : WorldSystem
     /// <summary>Hands the hook to the enabled behaviours on the collider's object and, if elsewhere, on its body's object.</summary>
     private static void Tell(ColliderEntry side, ContactHooks hook, object argument)
     {
-        var go = side.Owner.GameObject;
+        if ((Listeners(side) & hook) == 0) return;
+        var go = side.GameObject;
         if (go.IsDestroyed || !go.ActiveInHierarchy) return;
         TellObject(go, hook, argument);
         var bodyObject = side.BodyOwner?.GameObject;
         if (bodyObject != null && bodyObject != go && !bodyObject.IsDestroyed && bodyObject.ActiveInHierarchy)
             TellObject(bodyObject, hook, argument);
+    }
+
+    /// <summary>
+    /// The contact hooks the behaviours of the collider's and the body's objects override, found again only when
+    /// their component counts change (most contacts have a side that listens to nothing).
+    /// </summary>
+    private static ContactHooks Listeners(ColliderEntry side)
+    {
+        var bodyObject = side.BodyOwner != null && side.BodyOwner.GameObject != side.GameObject ? side.BodyOwner.GameObject : null;
+        var count = side.GameObject.Components.Count + (bodyObject?.Components.Count ?? 0) * 1024 + (bodyObject != null ? 1 << 20 : 0);
+        if (count == side.ListenerCount) return side.Listeners;
+        side.ListenerCount = count;
+        side.Listeners = HooksOf(side.GameObject) | (bodyObject != null ? HooksOf(bodyObject) : ContactHooks.None);
+        return side.Listeners;
+    }
+
+    private static ContactHooks HooksOf(GameObject go)
+    {
+        var hooks = ContactHooks.None;
+        foreach (var component in go.Components)
+            if (component is Behaviour behaviour)
+                hooks |= behaviour.ContactHookFlags;
+        return hooks;
     }
 
     private static void TellObject(GameObject go, ContactHooks hook, object argument)
