@@ -5,6 +5,7 @@ namespace Engine;
 /// from the first key's out tangent to the second key's in tangent; when either side is weighted the segment is the
 /// Bézier curve whose handles reach that fraction of the segment along time.
 /// </summary>
+[Serializable]
 public sealed class AnimationCurve
 {
     private readonly List<Keyframe> m_Keys = new();

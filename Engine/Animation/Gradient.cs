@@ -1,6 +1,7 @@
 namespace Engine;
 
 /// <summary>A colour over t in [0, 1] from colour keys and separate alpha keys. A new gradient is opaque white.</summary>
+[Serializable]
 public sealed class Gradient
 {
     private GradientColorKey[] m_ColorKeys = { new(Color.White, 0f), new(Color.White, 1f) };

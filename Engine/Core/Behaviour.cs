@@ -6,7 +6,7 @@ namespace Engine;
 /// A component with an enabled flag, lifecycle hooks, routines and delayed calls.
 /// Only the hooks a type overrides are ever called.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract partial class Behaviour : Component
 {
     private bool m_Enabled = true;
 

@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// Position, rotation and scale of an object, relative to its parent, with ordered children.
-/// World values are cached and recomputed only after the object or an ancestor moved.
+/// World values (matrices, rotation, scale) are cached and recomputed only after the object or an ancestor moved,
+/// so reading a deep hierarchy every frame costs little. Axes: +x right, +y up, +z forward.
 /// Matrices follow System.Numerics: row vectors, local-to-world = scale · rotation · translation · parent.
 /// </summary>
 public class Transform : Component
@@ -15,8 +16,17 @@ public class Transform : Component
     private Quaternion m_LocalRotation = Quaternion.Identity;
     private Vector3 m_LocalScale = Vector3.One;
     private Matrix4x4 m_LocalToWorld;
+    private Matrix4x4 m_WorldToLocal;
     private Quaternion m_WorldRotation;
+    private Vector3 m_LossyScale;
     private bool m_WorldDirty = true;
+    private bool m_InverseDirty = true;
+
+    /// <summary>Counts changes of any transform's world pose; lets caches (physics) skip work when nothing moved.</summary>
+    internal static int ChangeCount;
+
+    /// <summary>Bumped each time this transform's world pose becomes stale.</summary>
+    internal int WorldVersion;
 
     internal Transform ParentRaw => m_Parent;
 
@@ -48,15 +58,17 @@ public class Transform : Component
         {
             m_LocalPosition = value;
             MarkDirty();
+            OnLocalPositionChanged();
         }
     }
 
+    /// <summary>The local rotation; a zero or invalid quaternion is taken as identity.</summary>
     public Quaternion LocalRotation
     {
         get => m_LocalRotation;
         set
         {
-            m_LocalRotation = Quaternion.Normalize(value);
+            m_LocalRotation = value.NormalizedSafe;
             MarkDirty();
         }
     }
@@ -77,6 +89,7 @@ public class Transform : Component
         set => LocalPosition = m_Parent == null ? value : Vector3.Transform(value, m_Parent.WorldToLocalMatrix);
     }
 
+    /// <summary>The world rotation; a zero or invalid quaternion is taken as identity.</summary>
     public Quaternion Rotation
     {
         get
@@ -84,11 +97,53 @@ public class Transform : Component
             Refresh();
             return m_WorldRotation;
         }
-        set => LocalRotation = m_Parent == null ? value : Quaternion.Inverse(m_Parent.Rotation) * value;
+        set => LocalRotation = m_Parent == null ? value : Quaternion.Inverse(m_Parent.Rotation) * value.NormalizedSafe;
+    }
+
+    /// <summary>The local rotation as Euler angles in degrees, each in [0, 360) (see <see cref="QuaternionMath"/> for the axis order).</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => m_LocalRotation.EulerAngles;
+        set => LocalRotation = Quaternion.Euler(value);
+    }
+
+    /// <summary>The world rotation as Euler angles in degrees, each in [0, 360).</summary>
+    public Vector3 EulerAngles
+    {
+        get => Rotation.EulerAngles;
+        set => Rotation = Quaternion.Euler(value);
     }
 
     /// <summary>The product of the scales of this object and its ancestors (exact without rotated, non-uniform parents).</summary>
-    public Vector3 LossyScale => m_Parent == null ? m_LocalScale : m_Parent.LossyScale * m_LocalScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return m_LossyScale;
+        }
+    }
+
+    /// <summary>The object's +z axis in world space; setting it turns the object to face that way.</summary>
+    public Vector3 Forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, Rotation);
+        set => Rotation = Quaternion.LookRotation(value, Vector3.UnitY);
+    }
+
+    /// <summary>The object's +x axis in world space; setting it turns the shortest way.</summary>
+    public Vector3 Right
+    {
+        get => Vector3.Transform(Vector3.UnitX, Rotation);
+        set => Rotation = Quaternion.FromToRotation(Vector3.UnitX, value);
+    }
+
+    /// <summary>The object's +y axis in world space; setting it turns the shortest way.</summary>
+    public Vector3 Up
+    {
+        get => Vector3.Transform(Vector3.UnitY, Rotation);
+        set => Rotation = Quaternion.FromToRotation(Vector3.UnitY, value);
+    }
 
     public Matrix4x4 LocalToWorldMatrix
     {
@@ -99,12 +154,100 @@ public class Transform : Component
         }
     }
 
-    public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    /// <summary>The inverse of <see cref="LocalToWorldMatrix"/> (identity when it has none, as with a zero scale).</summary>
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            Refresh();
+            if (m_InverseDirty)
+            {
+                m_WorldToLocal = Matrix4x4.Invert(m_LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                m_InverseDirty = false;
+            }
+            return m_WorldToLocal;
+        }
+    }
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
         Rotation = rotation;
+    }
+
+    public void SetLocalPositionAndRotation(Vector3 localPosition, Quaternion localRotation)
+    {
+        LocalPosition = localPosition;
+        LocalRotation = localRotation;
+    }
+
+    /// <summary>Moves by translation, read in the object's own axes (Self) or in world axes.</summary>
+    public void Translate(Vector3 translation, Space relativeTo = Space.Self) =>
+        Position += relativeTo == Space.Self ? TransformDirection(translation) : translation;
+
+    /// <summary>Turns by Euler angles in degrees about the object's own axes (Self) or the world axes.</summary>
+    public void Rotate(Vector3 eulerAngles, Space relativeTo = Space.Self) => RotateBy(Quaternion.Euler(eulerAngles), relativeTo);
+
+    public void Rotate(float x, float y, float z, Space relativeTo = Space.Self) => Rotate(new Vector3(x, y, z), relativeTo);
+
+    /// <summary>Turns by angle degrees about axis, an axis of the object's own frame (Self) or of the world.</summary>
+    public void Rotate(Vector3 axis, float angle, Space relativeTo = Space.Self) => RotateBy(Quaternion.AngleAxis(angle, axis), relativeTo);
+
+    private void RotateBy(Quaternion turn, Space relativeTo)
+    {
+        if (relativeTo == Space.Self)
+            LocalRotation = m_LocalRotation * turn;
+        else
+            Rotation = turn * Rotation;
+    }
+
+    /// <summary>Turns by angle degrees about a world axis through a world point, moving the position with it.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float angle)
+    {
+        var turn = Quaternion.AngleAxis(angle, axis);
+        Position = point + Vector3.Transform(Position - point, turn);
+        Rotation = turn * Rotation;
+    }
+
+    /// <summary>Turns the forward axis toward a world point, keeping the up axis as close to worldUp as possible.</summary>
+    public void LookAt(Vector3 worldPosition, Vector3 worldUp)
+    {
+        var direction = worldPosition - Position;
+        if (direction.LengthSquared() > 1e-12f)
+            Rotation = Quaternion.LookRotation(direction, worldUp);
+    }
+
+    public void LookAt(Vector3 worldPosition) => LookAt(worldPosition, Vector3.UnitY);
+
+    public void LookAt(Transform target, Vector3 worldUp) => LookAt(target.Position, worldUp);
+
+    public void LookAt(Transform target) => LookAt(target.Position, Vector3.UnitY);
+
+    /// <summary>A local point to world space (scale, rotation and position applied).</summary>
+    public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocalMatrix);
+
+    /// <summary>A local direction to world space: rotation only, the length kept.</summary>
+    public Vector3 TransformDirection(Vector3 localDirection) => Vector3.Transform(localDirection, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 worldDirection) => Vector3.Transform(worldDirection, Quaternion.Inverse(Rotation));
+
+    /// <summary>A local vector to world space: scale and rotation, no position.</summary>
+    public Vector3 TransformVector(Vector3 localVector) => Vector3.TransformNormal(localVector, LocalToWorldMatrix);
+
+    public Vector3 InverseTransformVector(Vector3 worldVector) => Vector3.TransformNormal(worldVector, WorldToLocalMatrix);
+
+    /// <summary>Called after the local position was set (rect transforms keep their anchored position in step).</summary>
+    protected virtual void OnLocalPositionChanged()
+    {
+    }
+
+    /// <summary>Sets the local position without <see cref="OnLocalPositionChanged"/> (rect layout writes through this).</summary>
+    protected void SetLocalPositionSilently(Vector3 localPosition)
+    {
+        m_LocalPosition = localPosition;
+        MarkDirty();
     }
 
     public void SetParent(Transform parent, bool worldPositionStays = true)
@@ -241,11 +384,19 @@ public class Transform : Component
 
     protected void MarkDirty()
     {
+        ChangeCount++;
+        Invalidate();
+    }
+
+    private void Invalidate()
+    {
         if (m_WorldDirty)
             return;
         m_WorldDirty = true;
+        m_InverseDirty = true;
+        WorldVersion++;
         foreach (var child in m_Children)
-            child.MarkDirty();
+            child.Invalidate();
     }
 
     private void Refresh()
@@ -257,11 +408,13 @@ public class Transform : Component
         {
             m_LocalToWorld = local;
             m_WorldRotation = m_LocalRotation;
+            m_LossyScale = m_LocalScale;
         }
         else
         {
             m_LocalToWorld = local * m_Parent.LocalToWorldMatrix;
             m_WorldRotation = Quaternion.Normalize(m_Parent.Rotation * m_LocalRotation);
+            m_LossyScale = m_Parent.LossyScale * m_LocalScale;
         }
         m_WorldDirty = false;
     }

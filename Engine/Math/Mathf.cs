@@ -107,4 +107,8 @@ public static class Mathf
         }
         return output;
     }
+
+    /// <summary>Smooth damp over this frame's scaled delta time, without a speed limit.</summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime) =>
+        SmoothDamp(current, target, ref velocity, smoothTime, Infinity, Time.DeltaTime);
 }

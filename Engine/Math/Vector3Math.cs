@@ -89,6 +89,10 @@ public static class Vector3Math
             }
             return output;
         }
+
+        /// <summary>Smooth damp over this frame's scaled delta time, without a speed limit.</summary>
+        public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime) =>
+            SmoothDamp(current, target, ref velocity, smoothTime, float.PositiveInfinity, Time.DeltaTime);
     }
 
     extension(Vector3 v)

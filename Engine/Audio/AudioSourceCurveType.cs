@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum AudioSourceCurveType
+{
+    CustomRolloff,
+    SpatialBlend,
+    ReverbZoneMix,
+    Spread,
+}

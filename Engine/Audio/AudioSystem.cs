@@ -1,0 +1,95 @@
+namespace Engine;
+
+/// <summary>
+/// Keeps the playing voices of the world: advances them by real time at the start of every frame (dropping those
+/// that finished) and works out their gain and pan. A backend reads <see cref="Voices"/> to play them.
+/// </summary>
+public sealed class AudioSystem : WorldSystem
+{
+    private readonly List<AudioVoice> m_Voices = new();
+
+    internal readonly List<AudioListener> Listeners = new();
+    internal readonly Dictionary<string, AudioClip> DecodedFiles = new(StringComparer.Ordinal);
+
+    public override SystemPhases Phases => SystemPhases.EarlyUpdate | SystemPhases.LateUpdate;
+
+    public override int Order => -900;
+
+    public IReadOnlyList<AudioVoice> Voices => m_Voices;
+
+    public float ListenerVolume { get; set; } = 1f;
+
+    public bool GlobalPause { get; set; }
+
+    public AudioListener Listener => Listeners.Count > 0 ? Listeners[0] : null;
+
+    public override void EarlyUpdate()
+    {
+        if (GlobalPause)
+            return;
+        var delta = Time.UnscaledDeltaTime;
+        for (var i = m_Voices.Count - 1; i >= 0; i--)
+        {
+            var voice = m_Voices[i];
+            voice.Advance(delta);
+            if (voice.Finished)
+                m_Voices.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Mixes after the frame's game code has set volumes and moved sources.</summary>
+    public override void LateUpdate()
+    {
+        var listener = Listener;
+        foreach (var voice in m_Voices)
+            voice.UpdateMix(listener, ListenerVolume);
+    }
+
+    internal AudioVoice Start(AudioSource source, AudioClip clip, float volumeScale, bool oneShot, float delay)
+    {
+        var voice = new AudioVoice(source, clip, volumeScale, oneShot, delay);
+        voice.UpdateMix(Listener, ListenerVolume);
+        m_Voices.Add(voice);
+        return voice;
+    }
+
+    internal void Remove(AudioVoice voice) => m_Voices.Remove(voice);
+
+    internal void RemoveAll(AudioSource source, bool oneShotsToo)
+    {
+        for (var i = m_Voices.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(m_Voices[i].Source, source) && (oneShotsToo || !m_Voices[i].IsOneShot))
+                m_Voices.RemoveAt(i);
+        }
+    }
+
+    internal void SetPaused(AudioSource source, bool paused)
+    {
+        foreach (var voice in m_Voices)
+        {
+            if (ReferenceEquals(voice.Source, source))
+                voice.IsPaused = paused;
+        }
+    }
+
+    internal bool HasVoices(AudioSource source)
+    {
+        foreach (var voice in m_Voices)
+        {
+            if (ReferenceEquals(voice.Source, source))
+                return true;
+        }
+        return false;
+    }
+
+    internal AudioVoice MainVoice(AudioSource source)
+    {
+        foreach (var voice in m_Voices)
+        {
+            if (ReferenceEquals(voice.Source, source) && !voice.IsOneShot)
+                return voice;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Engine;
+
+/// <summary>What the physics world keeps about one registered collider (3D or 2D).</summary>
+internal sealed class ColliderEntry
+{
+    public ColliderEntry(Behaviour owner, bool is2D)
+    {
+        Owner = owner;
+        Is2D = is2D;
+    }
+
+    public Behaviour Owner { get; }
+    public bool Is2D { get; }
+
+    /// <summary>Counts shape property edits of all colliders, so the world knows to re-place shapes.</summary>
+    internal static int Edits;
+
+    /// <summary>Index in the world's tables and broad phase, or -1 when not registered.</summary>
+    public int Slot = -1;
+    public int RegisteredIndex = -1;
+    public WorldShape Shape;
+    public int ShapeVersion = -1;
+    public BodyMotion Body;
+    public Behaviour BodyOwner;
+    public bool IsTrigger;
+
+    public bool IsRegistered => Slot >= 0;
+
+    /// <summary>A shape property changed: re-place at the next sync.</summary>
+    public void ShapeChanged()
+    {
+        ShapeVersion = -1;
+        Edits++;
+    }
+}

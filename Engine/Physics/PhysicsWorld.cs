@@ -1,0 +1,456 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Steps the rigid bodies and finds contacts at each fixed step, then tells the behaviours of both objects of each
+/// contact: enter on the first step two colliders touch, stay on each later step, exit on the first step they no
+/// longer do, or at the next step after one of them is disabled, deactivated or destroyed (only the side still
+/// active hears it). Triggers report any overlap (also between static colliders); solid colliders meet when at
+/// least one side has a rigid body. Two colliders of one body never meet; the layer collision matrix filters pairs.
+/// Queries see the current transforms.
+/// </summary>
+public sealed class PhysicsWorld : WorldSystem
+{
+    private const int SolverIterations = 4;
+    private const float Friction = 0.5f;
+    private const float Slop = 0.002f;
+
+    private readonly SpatialGrid m_Grid = new(2f);
+    private ColliderEntry[] m_Slots = new ColliderEntry[64];
+    private readonly Stack<int> m_FreeSlots = new();
+    private int m_SlotCount;
+    private readonly List<ColliderEntry> m_Registered = new();
+    private readonly List<BodyMotion> m_Bodies = new();
+    private readonly List<Behaviour> m_BodyOwners = new();
+    private readonly Dictionary<long, ContactPair> m_Pairs = new();
+    private readonly List<ContactPair> m_PairOrder = new();
+    private readonly Stack<ContactPair> m_PairPool = new();
+    private readonly List<ContactPair> m_Solids = new();
+    private readonly List<Collider> m_ColliderScratch = new();
+    private readonly List<Collider2D> m_Collider2DScratch = new();
+    private readonly uint[] m_LayerMatrix = Enumerable.Repeat(uint.MaxValue, 32).ToArray();
+    private readonly PhysicsQueries m_Queries;
+    private int m_Step;
+    private int m_SyncedTransformChanges = -1;
+    private int m_SyncedShapeEdits = -1;
+
+    public PhysicsWorld()
+    {
+        m_Queries = new PhysicsQueries(m_Grid, this);
+    }
+
+    public override SystemPhases Phases => SystemPhases.FixedStep;
+
+    /// <summary>The 3D gravity acceleration.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>The 2D gravity acceleration.</summary>
+    public Vector2 Gravity2D { get; set; } = new(0f, -9.81f);
+
+    internal PhysicsQueries Queries
+    {
+        get
+        {
+            Sync();
+            return m_Queries;
+        }
+    }
+
+    internal ColliderEntry SlotAt(int slot) => m_Slots[slot];
+
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore)
+    {
+        CheckLayer(layerA);
+        CheckLayer(layerB);
+        if (ignore)
+        {
+            m_LayerMatrix[layerA] &= ~(1u << layerB);
+            m_LayerMatrix[layerB] &= ~(1u << layerA);
+        }
+        else
+        {
+            m_LayerMatrix[layerA] |= 1u << layerB;
+            m_LayerMatrix[layerB] |= 1u << layerA;
+        }
+    }
+
+    public bool LayersCollide(int layerA, int layerB) => (m_LayerMatrix[layerA] & (1u << layerB)) != 0;
+
+    private static void CheckLayer(int layer)
+    {
+        if (layer is < 0 or > 31)
+            throw new ArgumentOutOfRangeException(nameof(layer), "Layers run from 0 to 31.");
+    }
+
+    internal int ColliderCount => m_Registered.Count;
+
+    public override void FixedStep()
+    {
+        var dt = Time.FixedDeltaTime;
+        m_Step++;
+        Integrate(dt);
+        Sync();
+        FindContacts();
+        Solve(dt);
+        Dispatch();
+    }
+
+    /// <summary>Brings every collider's shape up to date with its transform; cheap when nothing moved.</summary>
+    internal void Sync()
+    {
+        if (m_SyncedTransformChanges == Transform.ChangeCount && m_SyncedShapeEdits == ColliderEntry.Edits) return;
+        foreach (var entry in m_Registered)
+        {
+            if (entry.ShapeVersion != entry.Owner.Transform.WorldVersion)
+                Place(entry);
+        }
+        m_SyncedTransformChanges = Transform.ChangeCount;
+        m_SyncedShapeEdits = ColliderEntry.Edits;
+    }
+
+    internal void Add(ColliderEntry entry)
+    {
+        if (entry.IsRegistered) return;
+        entry.Slot = m_FreeSlots.Count > 0 ? m_FreeSlots.Pop() : m_SlotCount++;
+        if (entry.Slot >= m_Slots.Length) Array.Resize(ref m_Slots, m_Slots.Length * 2);
+        m_Slots[entry.Slot] = entry;
+        entry.RegisteredIndex = m_Registered.Count;
+        m_Registered.Add(entry);
+        Place(entry);
+    }
+
+    internal void Remove(ColliderEntry entry)
+    {
+        if (!entry.IsRegistered) return;
+        for (var i = 0; i < m_PairOrder.Count; i++)
+        {
+            var pair = m_PairOrder[i];
+            if (pair.A == entry || pair.B == entry) pair.Broken = true;
+        }
+        m_Grid.Remove(entry.Slot);
+        m_Slots[entry.Slot] = null;
+        m_FreeSlots.Push(entry.Slot);
+        var last = m_Registered[^1];
+        m_Registered[entry.RegisteredIndex] = last;
+        last.RegisteredIndex = entry.RegisteredIndex;
+        m_Registered.RemoveAt(m_Registered.Count - 1);
+        entry.Slot = -1;
+        entry.ShapeVersion = -1;
+    }
+
+    internal void AddBody(Behaviour owner, BodyMotion motion)
+    {
+        if (motion.Registered) return;
+        motion.Registered = true;
+        motion.Index = m_Bodies.Count;
+        m_Bodies.Add(motion);
+        m_BodyOwners.Add(owner);
+        RebindColliders(owner);
+    }
+
+    internal void RemoveBody(Behaviour owner, BodyMotion motion)
+    {
+        if (!motion.Registered) return;
+        var last = m_Bodies.Count - 1;
+        m_Bodies[motion.Index] = m_Bodies[last];
+        m_BodyOwners[motion.Index] = m_BodyOwners[last];
+        m_Bodies[motion.Index].Index = motion.Index;
+        m_Bodies.RemoveAt(last);
+        m_BodyOwners.RemoveAt(last);
+        motion.Registered = false;
+        RebindColliders(owner);
+    }
+
+    /// <summary>Colliders under a body that appeared or left find their carrying body again.</summary>
+    private void RebindColliders(Behaviour owner)
+    {
+        if (owner is IPhysicsBody { Is2D: true })
+        {
+            owner.GetComponentsInChildren(true, m_Collider2DScratch);
+            foreach (var c in m_Collider2DScratch) ResolveBody(((IShapeSource)c).Entry);
+        }
+        else
+        {
+            owner.GetComponentsInChildren(true, m_ColliderScratch);
+            foreach (var c in m_ColliderScratch) ResolveBody(((IShapeSource)c).Entry);
+        }
+    }
+
+    private static void ResolveBody(ColliderEntry entry)
+    {
+        entry.Body = null;
+        entry.BodyOwner = null;
+        for (var t = entry.Owner.Transform; t != null; t = t.Parent)
+        {
+            foreach (var component in t.GameObject.Components)
+            {
+                if (component is not IPhysicsBody body || body.Is2D != entry.Is2D || !((Behaviour)component).IsActiveAndEnabled)
+                    continue;
+                entry.Body = body.Motion;
+                entry.BodyOwner = (Behaviour)component;
+                return;
+            }
+        }
+    }
+
+    /// <summary>Computes the shape and grid cells; the carrying body is found again, as the collider may have been re-parented.</summary>
+    private void Place(ColliderEntry entry)
+    {
+        ResolveBody(entry);
+        var transform = entry.Owner.Transform;
+        entry.Shape = ((IShapeSource)entry.Owner).ComputeShape();
+        entry.ShapeVersion = transform.WorldVersion;
+        var bounds = entry.Shape.Bounds;
+        if (entry.Is2D)
+            bounds = Bounds.FromMinMax(new Vector3(bounds.Min.X, bounds.Min.Y, -0.5f), new Vector3(bounds.Max.X, bounds.Max.Y, 0.5f));
+        m_Grid.Set(entry.Slot, bounds);
+    }
+
+    private void Integrate(float dt)
+    {
+        var gravity = Gravity;
+        var gravity2D = new Vector3(Gravity2D, 0f);
+        for (var i = 0; i < m_Bodies.Count; i++)
+        {
+            var motion = m_Bodies[i];
+            var transform = m_BodyOwners[i].Transform;
+            var is2D = ((IPhysicsBody)m_BodyOwners[i]).Is2D;
+            var (position, rotation) = motion.Integrate(transform.Position, transform.Rotation, is2D ? gravity2D : gravity, dt);
+            if (position != transform.Position || rotation != transform.Rotation)
+                transform.SetPositionAndRotation(position, rotation);
+        }
+    }
+
+    private void FindContacts()
+    {
+        var visitor = new PairVisitor(this);
+        m_Grid.FindPairs(ref visitor);
+    }
+
+    private readonly struct PairVisitor : IGridPairVisitor
+    {
+        private readonly PhysicsWorld m_World;
+
+        public PairVisitor(PhysicsWorld world) => m_World = world;
+
+        public void Pair(int a, int b) => m_World.TestPair(m_World.m_Slots[a], m_World.m_Slots[b]);
+    }
+
+    private void TestPair(ColliderEntry a, ColliderEntry b)
+    {
+        if (a.Is2D != b.Is2D) return;
+        if (a.Body != null && a.Body == b.Body) return;
+        var trigger = a.IsTrigger || b.IsTrigger;
+        if (!trigger && a.Body == null && b.Body == null) return;
+        if (!LayersCollide(a.Owner.GameObject.Layer, b.Owner.GameObject.Layer)) return;
+        if (!ShapeQueries.Overlap(a.Shape, b.Shape, out var normal, out var depth)) return;
+        if (a.Slot > b.Slot) (a, b, normal) = (b, a, -normal);
+
+        var key = ((long)a.Slot << 32) | (uint)b.Slot;
+        if (!m_Pairs.TryGetValue(key, out var pair) || pair.Broken || pair.A != a || pair.B != b)
+        {
+            pair = m_PairPool.Count > 0 ? m_PairPool.Pop() : new ContactPair();
+            pair.A = a;
+            pair.B = b;
+            pair.Key = key;
+            pair.IsNew = true;
+            pair.Broken = false;
+            m_Pairs[key] = pair;
+            m_PairOrder.Add(pair);
+        }
+        pair.IsTrigger = trigger;
+        pair.Step = m_Step;
+        pair.Normal = normal;
+        pair.Depth = depth;
+        pair.Point = ShapeQueries.ContactPoint(a.Shape, b.Shape);
+        pair.Impulse = Vector3.Zero;
+    }
+
+    private void Solve(float dt)
+    {
+        m_Solids.Clear();
+        foreach (var pair in m_PairOrder)
+            if (pair.Step == m_Step && !pair.IsTrigger && !pair.Broken)
+                m_Solids.Add(pair);
+        if (m_Solids.Count == 0) return;
+
+        for (var iteration = 0; iteration < SolverIterations; iteration++)
+        {
+            foreach (var pair in m_Solids)
+            {
+                var a = pair.A.Body;
+                var b = pair.B.Body;
+                var inverseA = a?.InverseMass ?? 0f;
+                var inverseB = b?.InverseMass ?? 0f;
+                var inverseSum = inverseA + inverseB;
+                if (inverseSum <= 0f) continue;
+                var n = pair.Normal;
+                var relative = (b?.Velocity ?? Vector3.Zero) - (a?.Velocity ?? Vector3.Zero);
+                var approach = Vector3.Dot(relative, n);
+                if (approach >= 0f) continue;
+                var normalImpulse = -approach / inverseSum;
+                var tangent = relative - n * approach;
+                var tangentSpeed = tangent.Length();
+                var impulse = n * normalImpulse;
+                if (tangentSpeed > 1e-6f)
+                    impulse -= tangent / tangentSpeed * MathF.Min(tangentSpeed / inverseSum, Friction * normalImpulse);
+                if (a != null) a.Velocity = BodyMotion.Constrain(a.Velocity - impulse * inverseA, a.Constraints);
+                if (b != null) b.Velocity = BodyMotion.Constrain(b.Velocity + impulse * inverseB, b.Constraints);
+                pair.Impulse += impulse;
+            }
+        }
+
+        foreach (var pair in m_Solids)
+        {
+            var inverseA = pair.A.Body?.InverseMass ?? 0f;
+            var inverseB = pair.B.Body?.InverseMass ?? 0f;
+            var inverseSum = inverseA + inverseB;
+            var correction = MathF.Max(0f, pair.Depth - Slop);
+            if (inverseSum <= 0f || correction <= 0f) continue;
+            var push = pair.Normal * (correction / inverseSum);
+            if (inverseA > 0f) Nudge(pair.A, -push * inverseA);
+            if (inverseB > 0f) Nudge(pair.B, push * inverseB);
+        }
+    }
+
+    private static void Nudge(ColliderEntry entry, Vector3 offset)
+    {
+        var transform = entry.BodyOwner.Transform;
+        transform.Position += BodyMotion.Constrain(offset, entry.Body.Constraints);
+    }
+
+    private void Dispatch()
+    {
+        for (var i = 0; i < m_PairOrder.Count; i++)
+        {
+            var pair = m_PairOrder[i];
+            if (pair.Broken || pair.Step != m_Step)
+            {
+                if (!pair.IsNew) Notify(pair, Phase.Exit);
+                pair.Ended = true;
+                continue;
+            }
+            Notify(pair, pair.IsNew ? Phase.Enter : Phase.Stay);
+            pair.IsNew = false;
+        }
+        for (var i = m_PairOrder.Count - 1; i >= 0; i--)
+        {
+            var pair = m_PairOrder[i];
+            if (!pair.Ended) continue;
+            if (m_Pairs.TryGetValue(pair.Key, out var current) && current == pair) m_Pairs.Remove(pair.Key);
+            m_PairOrder.RemoveAt(i);
+            pair.A = pair.B = null;
+            pair.Ended = false;
+            m_PairPool.Push(pair);
+        }
+    }
+
+    private enum Phase { Enter, Stay, Exit }
+
+    /// <summary>Tells both sides; a side that leaves during enter or stay (a callback deactivated it) ends the telling at once.</summary>
+    private void Notify(ContactPair pair, Phase phase)
+    {
+        var hook = HookFor(pair.IsTrigger, pair.A.Is2D, phase);
+        if (!pair.IsTrigger) FillCollisions(pair);
+        if (phase == Phase.Exit)
+        {
+            Tell(pair.A, hook, ArgumentFor(pair, pair.B, true));
+            Tell(pair.B, hook, ArgumentFor(pair, pair.A, false));
+            return;
+        }
+        Tell(pair.A, hook, ArgumentFor(pair, pair.B, true));
+        if (!pair.Broken) Tell(pair.B, hook, ArgumentFor(pair, pair.A, false));
+    }
+
+    private static ContactHooks HookFor(bool trigger, bool is2D, Phase phase) => (trigger, is2D, phase) switch
+    {
+        (true, false, Phase.Enter) => ContactHooks.TriggerEnter,
+        (true, false, Phase.Stay) => ContactHooks.TriggerStay,
+        (true, false, _) => ContactHooks.TriggerExit,
+        (false, false, Phase.Enter) => ContactHooks.CollisionEnter,
+        (false, false, Phase.Stay) => ContactHooks.CollisionStay,
+        (false, false, _) => ContactHooks.CollisionExit,
+        (true, true, Phase.Enter) => ContactHooks.TriggerEnter2D,
+        (true, true, Phase.Stay) => ContactHooks.TriggerStay2D,
+        (true, true, _) => ContactHooks.TriggerExit2D,
+        (false, true, Phase.Enter) => ContactHooks.CollisionEnter2D,
+        (false, true, Phase.Stay) => ContactHooks.CollisionStay2D,
+        _ => ContactHooks.CollisionExit2D,
+    };
+
+    private static object ArgumentFor(ContactPair pair, ColliderEntry other, bool forA)
+    {
+        if (pair.IsTrigger) return other.Owner;
+        if (pair.A.Is2D) return forA ? pair.Collision2DForA : pair.Collision2DForB;
+        return forA ? pair.CollisionForA : pair.CollisionForB;
+    }
+
+    private static void FillCollisions(ContactPair pair)
+    {
+        var velocityA = pair.A.Body?.Velocity ?? Vector3.Zero;
+        var velocityB = pair.B.Body?.Velocity ?? Vector3.Zero;
+        if (pair.A.Is2D)
+        {
+            var a = (Collider2D)pair.A.Owner;
+            var b = (Collider2D)pair.B.Owner;
+            var point = new Vector2(pair.Point.X, pair.Point.Y);
+            var normal = new Vector2(pair.Normal.X, pair.Normal.Y);
+            Fill2D(pair.Collision2DForA, b, a, velocityB - velocityA, new ContactPoint2D(point, -normal, -pair.Depth, a, b));
+            Fill2D(pair.Collision2DForB, a, b, velocityA - velocityB, new ContactPoint2D(point, normal, -pair.Depth, b, a));
+            return;
+        }
+        var colliderA = (Collider)pair.A.Owner;
+        var colliderB = (Collider)pair.B.Owner;
+        Fill(pair.CollisionForA, colliderB, colliderA, velocityB - velocityA, -pair.Impulse,
+            new ContactPoint(pair.Point, -pair.Normal, -pair.Depth, colliderA, colliderB));
+        Fill(pair.CollisionForB, colliderA, colliderB, velocityA - velocityB, pair.Impulse,
+            new ContactPoint(pair.Point, pair.Normal, -pair.Depth, colliderB, colliderA));
+    }
+
+    private static void Fill(Collision collision, Collider other, Collider self, Vector3 relative, Vector3 impulse, ContactPoint contact)
+    {
+        collision.Collider = other;
+        collision.ThisCollider = self;
+        collision.RelativeVelocity = relative;
+        collision.Impulse = impulse;
+        collision.Contact = contact;
+    }
+
+    private static void Fill2D(Collision2D collision, Collider2D other, Collider2D self, Vector3 relative, ContactPoint2D contact)
+    {
+        collision.Collider = other;
+        collision.OtherCollider = self;
+        collision.RelativeVelocity = new Vector2(relative.X, relative.Y);
+        collision.Contact = contact;
+    }
+
+    /// <summary>Hands the hook to the enabled behaviours on the collider's object and, if elsewhere, on its body's object.</summary>
+    private static void Tell(ColliderEntry side, ContactHooks hook, object argument)
+    {
+        var go = side.Owner.GameObject;
+        if (go.IsDestroyed || !go.ActiveInHierarchy) return;
+        TellObject(go, hook, argument);
+        var bodyObject = side.BodyOwner?.GameObject;
+        if (bodyObject != null && bodyObject != go && !bodyObject.IsDestroyed && bodyObject.ActiveInHierarchy)
+            TellObject(bodyObject, hook, argument);
+    }
+
+    private static void TellObject(GameObject go, ContactHooks hook, object argument)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour behaviour || (behaviour.ContactHookFlags & hook) == 0 || !behaviour.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                behaviour.CallContact(hook, argument);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, behaviour);
+            }
+        }
+    }
+}

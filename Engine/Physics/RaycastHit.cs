@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Where a ray met a collider.</summary>
+public readonly struct RaycastHit
+{
+    public RaycastHit(Collider collider, Vector3 point, Vector3 normal, float distance)
+    {
+        Collider = collider;
+        Point = point;
+        Normal = normal;
+        Distance = distance;
+    }
+
+    public Collider Collider { get; }
+    public Vector3 Point { get; }
+    public Vector3 Normal { get; }
+    public float Distance { get; }
+
+    public Rigidbody Rigidbody => Collider?.AttachedRigidbody;
+
+    /// <summary>The transform of the hit body when there is one, else of the collider.</summary>
+    public Transform Transform => Rigidbody != null ? Rigidbody.Transform : Collider?.Transform;
+}

@@ -1,0 +1,138 @@
+namespace Engine;
+
+/// <summary>
+/// A texture drawn into: by a camera that targets it, by <see cref="Graphics"/> blits and clears, or pixel by pixel
+/// (CPU compute). Pixels are kept as floats on the CPU (row 0 at the bottom); one-channel formats use red only.
+/// </summary>
+public sealed class RenderTexture : Texture
+{
+    private static readonly List<RenderTexture> s_TemporaryFree = new();
+    private Color[] m_Pixels;
+
+    public RenderTexture(int width, int height, int depth = 24, RenderTextureFormat format = RenderTextureFormat.ARGB32)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A render texture needs a positive size, not {width}×{height}.");
+        Width = width;
+        Height = height;
+        Depth = depth;
+        Format = format;
+    }
+
+    /// <summary>Where drawing and <see cref="Texture2D.ReadPixels"/> go; null is the screen.</summary>
+    public static RenderTexture Active { get; set; }
+
+    public override int Width { get; }
+
+    public override int Height { get; }
+
+    /// <summary>Depth buffer bits (0, 16 or 24).</summary>
+    public int Depth { get; }
+
+    public RenderTextureFormat Format { get; }
+
+    /// <summary>Kept for compute kernels that write it; the CPU copy is always writable.</summary>
+    public bool EnableRandomWrite { get; set; }
+
+    public bool IsCreated => m_Pixels != null;
+
+    public bool IsSingleChannel => Format is RenderTextureFormat.RHalf or RenderTextureFormat.RFloat;
+
+    /// <summary>Allocates the pixels (transparent black); called on first use when not called by hand.</summary>
+    public bool Create()
+    {
+        if (m_Pixels == null)
+        {
+            m_Pixels = new Color[Width * Height];
+            Version++;
+        }
+        return true;
+    }
+
+    /// <summary>Frees the pixels; the texture is re-created, cleared, on next use.</summary>
+    public void Release()
+    {
+        m_Pixels = null;
+        Version++;
+    }
+
+    /// <summary>Marks the contents undefined; here they are cleared.</summary>
+    public void DiscardContents() => Clear(Color.Clear);
+
+    public Color GetPixel(int x, int y)
+    {
+        Create();
+        return GetTexel(x, y);
+    }
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        Create();
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+            return;
+        m_Pixels[x + y * Width] = Store(color);
+        Version++;
+    }
+
+    /// <summary>Copies all pixels into <paramref name="destination"/> (bottom row first).</summary>
+    public void ReadAll(Span<Color> destination)
+    {
+        Create();
+        m_Pixels.AsSpan().CopyTo(destination);
+    }
+
+    /// <summary>Replaces all pixels (bottom row first).</summary>
+    public void WriteAll(ReadOnlySpan<Color> pixels)
+    {
+        Create();
+        if (pixels.Length != m_Pixels.Length)
+            throw new ArgumentException($"{pixels.Length} pixels given for a {Width}×{Height} render texture.", nameof(pixels));
+        for (var i = 0; i < pixels.Length; i++)
+            m_Pixels[i] = Store(pixels[i]);
+        Version++;
+    }
+
+    public void Clear(Color color)
+    {
+        Create();
+        Array.Fill(m_Pixels, Store(color));
+        Version++;
+    }
+
+    /// <summary>A render texture from the pool of temporaries, matching size, depth and format; contents undefined.</summary>
+    public static RenderTexture GetTemporary(int width, int height, int depth = 0, RenderTextureFormat format = RenderTextureFormat.ARGB32)
+    {
+        for (var i = 0; i < s_TemporaryFree.Count; i++)
+        {
+            var candidate = s_TemporaryFree[i];
+            if (candidate.Width == width && candidate.Height == height && candidate.Depth == depth && candidate.Format == format)
+            {
+                s_TemporaryFree.RemoveAt(i);
+                return candidate;
+            }
+        }
+        return new RenderTexture(width, height, depth, format) { Name = "TempBuffer" };
+    }
+
+    public static void ReleaseTemporary(RenderTexture texture)
+    {
+        if (texture is null || s_TemporaryFree.Contains(texture))
+            return;
+        if (Active == texture)
+            Active = null;
+        s_TemporaryFree.Add(texture);
+    }
+
+    protected override Color ReadTexel(int x, int y)
+    {
+        Create();
+        return m_Pixels[x + y * Width];
+    }
+
+    private Color Store(Color c) => Format switch
+    {
+        RenderTextureFormat.ARGB32 => (Color32)c,
+        RenderTextureFormat.RHalf or RenderTextureFormat.RFloat => new Color(c.R, 0f, 0f, 1f),
+        _ => c,
+    };
+}

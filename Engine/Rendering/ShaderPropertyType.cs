@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum ShaderPropertyType
+{
+    Color,
+    Float,
+    Vector,
+    Texture,
+}

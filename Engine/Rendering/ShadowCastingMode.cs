@@ -1,0 +1,10 @@
+namespace Engine;
+
+/// <summary>Stored for renderers; the backend draws no shadows.</summary>
+public enum ShadowCastingMode
+{
+    Off,
+    On,
+    TwoSided,
+    ShadowsOnly,
+}
