@@ -73,10 +73,17 @@ public sealed class World
         if (m_SystemsByType.TryGetValue(typeof(T), out var existing))
             return (T)existing;
         var system = new T();
-        m_SystemsByType[typeof(T)] = system;
-        var index = m_Systems.FindIndex(s => s.Order > system.Order);
-        m_Systems.Insert(index < 0 ? m_Systems.Count : index, system);
+        AddSystem(system);
         return system;
+    }
+
+    private void AddSystem(WorldSystem system)
+    {
+        m_SystemsByType[system.GetType()] = system;
+        var index = 0;
+        while (index < m_Systems.Count && m_Systems[index].Order <= system.Order)
+            index++;
+        m_Systems.Insert(index, system);
     }
 
     public bool TryGetSystem<T>(out T system) where T : WorldSystem
