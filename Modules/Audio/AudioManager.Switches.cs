@@ -24,7 +24,12 @@ public partial class AudioManager
     }
 
     /// <summary>Main mixer volume back to the saved value.</summary>
-    public static void VolumeOn() => Instance?.SetMainVolume(Instance.m_SavedMainMixerVolume);
+    public static void VolumeOn()
+    {
+        var manager = Instance;
+        if (manager != null)
+            manager.SetMainVolume(manager.m_SavedMainMixerVolume);
+    }
 
     /// <summary>Main mixer volume to silence; the saved value is kept.</summary>
     public static void VolumeOff() => Instance?.SetMainVolume(MUTED_VOLUME);
@@ -40,7 +45,12 @@ public partial class AudioManager
     }
 
     /// <summary>Ambience mixer volume back to the value read at creation.</summary>
-    public static void AmbienceVolumeOn() => Instance?.SetAmbienceVolume(Instance.m_SavedAmbienceMixerVolume);
+    public static void AmbienceVolumeOn()
+    {
+        var manager = Instance;
+        if (manager != null)
+            manager.SetAmbienceVolume(manager.m_SavedAmbienceMixerVolume);
+    }
 
     public static void AmbienceVolumeOff() => Instance?.SetAmbienceVolume(MUTED_VOLUME);
 

@@ -89,7 +89,8 @@ public partial class AudioManager : SingletonComponent<AudioManager>
     /// <summary>The value i of the sound-event enumeration; null when no enumeration was found or no manager exists.</summary>
     public static Enum IntToMainEnum(int i)
     {
-        var type = Instance?.m_MainAudioEnumType;
+        var manager = Instance;
+        var type = manager != null ? manager.m_MainAudioEnumType : null;
         return type == null ? null : (Enum)Enum.ToObject(type, i);
     }
 
