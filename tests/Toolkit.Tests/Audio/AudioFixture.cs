@@ -14,7 +14,7 @@ public class AudioFixture : IDisposable
     public const float AMBIENCE_START_DB = -4f;
 
     protected readonly TestWorld m_World = TestWorld.Create();
-    protected readonly TestLog m_Log = new();
+    protected readonly TestLog m_Log;
     protected readonly AudioMixer m_Mixer = new("Main");
     protected readonly AudioEventsData m_Events = new();
     protected readonly AudioMixerGroup m_Sfx;
@@ -41,6 +41,8 @@ public class AudioFixture : IDisposable
         });
         AddEvent(TestSounds.Whoosh, new AudioData(new List<AudioClip> { Clip("whoosh-a", 0.5f), Clip("whoosh-b", 0.5f) }, 1f, null));
         m_Manager = CreateManager();
+        // Captured from here on: what the set-up logs (the enumeration search over every loaded module) is not under test.
+        m_Log = new TestLog();
     }
 
     // Destroying the managers takes their handlers off the class-wide ad event, which outlives the world.
