@@ -31,9 +31,9 @@ public partial class AudioManager
             return null;
 
         var clips = CandidateClips(data);
-        var volume = customVolume ?? data.Volume;
         if (clips.Count == 0)
             return null;
+        var volume = customVolume ?? data.Volume;
 
         var is3D = sourcePos != null;
         if (!is3D && m_AvailableSources.Count == 0)
