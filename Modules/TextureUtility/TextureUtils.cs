@@ -51,7 +51,7 @@ public static class TextureUtils
     public static void FillTextureWithColor(ref Texture2D texture, Color color, bool apply = true)
     {
         var colors = new Color[texture.Width * texture.Height];
-        Array.Fill(colors, color);
+        colors.Fill(color);
         texture.SetPixels(colors);
         if (apply)
             texture.Apply();
@@ -107,17 +107,8 @@ public static class TextureUtils
     /// <summary>The two mask responses at (x, y); 0 on the grid's outer ring.</summary>
     public static void ComputeSobelDerivativeAtPixel(float[,] intensity, int x, int y, out float gx, out float gy)
     {
-        gx = 0f;
-        gy = 0f;
-        if (x <= 0 || y <= 0 || x >= intensity.GetLength(0) - 1 || y >= intensity.GetLength(1) - 1)
-            return;
-        for (var p = 0; p < 3; p++)
-            for (var q = 0; q < 3; q++)
-            {
-                var value = intensity[x + p - 1, y + q - 1];
-                gx += value * c_HorizontalSobelMask[p, q];
-                gy += value * c_VerticalSobelMask[p, q];
-            }
+        gx = intensity.Convolute(c_HorizontalSobelMask, ArrayExtensions.ConvolutionMethod.ZeroOutOfBounds, x, y);
+        gy = intensity.Convolute(c_VerticalSobelMask, ArrayExtensions.ConvolutionMethod.ZeroOutOfBounds, x, y);
     }
 
     /// <summary>The gradient magnitude √(gx² + gy²) at (x, y).</summary>
