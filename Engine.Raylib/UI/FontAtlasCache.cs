@@ -1,0 +1,100 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RFont = Raylib_cs.Font;
+
+namespace Engine.Raylib.UI;
+
+/// <summary>
+/// Glyph atlases rasterised from a face's file at the pixel size text is drawn at, so text stays crisp at any
+/// canvas scale. Sizes are rounded up to steps about 8% apart (whole pixels when small) so that animated text
+/// does not make an atlas per frame; the least recently used atlases are freed beyond a limit.
+/// </summary>
+internal sealed class FontAtlasCache : IDisposable
+{
+    private const int MaxAtlases = 32;
+    private const int MaxPixelSize = 256;
+
+    private static readonly int[] s_Codepoints = BuildCodepoints();
+
+    private readonly Dictionary<(FontFace Face, int Size), (RFont Font, int LastUsed)> m_Atlases = new();
+    private readonly HashSet<string> m_FailedFiles = new();
+    private int m_Clock;
+
+    /// <summary>
+    /// The atlas for a face whose line (ascent to descent) is about <paramref name="pixelHeight"/> pixels tall, and the
+    /// exact height it was made at; the built-in face gives raylib's default font.
+    /// </summary>
+    public RFont Get(FontFace face, float pixelHeight, out int atlasHeight)
+    {
+        if (face.Path == null || m_FailedFiles.Contains(face.Path))
+        {
+            var builtIn = GetFontDefault();
+            atlasHeight = builtIn.BaseSize;
+            return builtIn;
+        }
+        atlasHeight = Bucket(pixelHeight);
+        var key = (face, atlasHeight);
+        m_Clock++;
+        if (m_Atlases.TryGetValue(key, out var entry))
+        {
+            m_Atlases[key] = (entry.Font, m_Clock);
+            return entry.Font;
+        }
+        var font = LoadFontEx(face.Path, atlasHeight, s_Codepoints, s_Codepoints.Length);
+        if (!IsFontValid(font) || font.Texture.Id == 0)
+        {
+            Log.Error($"[UI] Cannot rasterise the font {face.Path}; text uses the built-in font.");
+            m_FailedFiles.Add(face.Path);
+            return Get(face, pixelHeight, out atlasHeight);
+        }
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        if (m_Atlases.Count >= MaxAtlases)
+            EvictOldest();
+        m_Atlases[key] = (font, m_Clock);
+        return font;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (font, _) in m_Atlases.Values)
+            UnloadFont(font);
+        m_Atlases.Clear();
+    }
+
+    private void EvictOldest()
+    {
+        var oldest = default((FontFace, int));
+        var oldestUse = int.MaxValue;
+        foreach (var (key, entry) in m_Atlases)
+        {
+            if (entry.LastUsed < oldestUse)
+            {
+                oldest = key;
+                oldestUse = entry.LastUsed;
+            }
+        }
+        UnloadFont(m_Atlases[oldest].Font);
+        m_Atlases.Remove(oldest);
+    }
+
+    private static int Bucket(float pixelHeight)
+    {
+        var wanted = System.Math.Clamp(pixelHeight, 6f, MaxPixelSize);
+        if (wanted <= 24f)
+            return (int)MathF.Ceiling(wanted);
+        var step = MathF.Ceiling(MathF.Log(wanted / 24f) / MathF.Log(1.08f) - 1e-4f);
+        return System.Math.Min(MaxPixelSize, (int)MathF.Ceiling(24f * MathF.Pow(1.08f, step)));
+    }
+
+    /// <summary>Latin with its accents, the Latin-1 and Latin Extended-A letters, typographic punctuation and the euro sign.</summary>
+    private static int[] BuildCodepoints()
+    {
+        var codepoints = new List<int>();
+        for (var c = 32; c < 127; c++)
+            codepoints.Add(c);
+        for (var c = 160; c < 384; c++)
+            codepoints.Add(c);
+        codepoints.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2122 });
+        return codepoints.ToArray();
+    }
+}

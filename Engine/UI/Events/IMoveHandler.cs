@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>A navigation move (arrow keys) sent to the selected object.</summary>
+public interface IMoveHandler : IEventSystemHandler
+{
+    void OnMove(AxisEventData eventData);
+}

@@ -1,0 +1,9 @@
+namespace Engine;
+
+/// <summary>What one element of parsed text is.</summary>
+public enum TextElementKind
+{
+    Character,
+    Sprite,
+    LineBreak,
+}
