@@ -1,0 +1,10 @@
+namespace Sdks.Haptics;
+
+public enum HapticsCallKind
+{
+    /// <summary>A pattern was asked for.</summary>
+    Pattern,
+
+    /// <summary>A plain vibration of the platform's default length was felt.</summary>
+    Vibration,
+}

@@ -1,0 +1,39 @@
+namespace Sdks.Haptics;
+
+/// <summary>
+/// In-process stand-in for the device's haptics package: it records every pattern and vibration it is asked for.
+/// A desktop has no pattern support, so callers fall back to plain vibrations; tests may switch support on.
+/// </summary>
+public static class HapticsDevice
+{
+    private static readonly List<HapticsCall> s_Calls = new();
+
+    /// <summary>Whether the device plays patterns; false on desktop.</summary>
+    public static bool SupportsPatterns { get; set; }
+
+    /// <summary>Every call in order since the last <see cref="Reset"/>.</summary>
+    public static IReadOnlyList<HapticsCall> Calls => s_Calls;
+
+    /// <summary>
+    /// Plays a pattern. On a device without support nothing is felt unless <paramref name="fallbackToVibration"/>
+    /// asks for a plain vibration instead.
+    /// </summary>
+    public static void PlayPattern(HapticsPatternKind pattern, bool fallbackToVibration, bool controllerRumble)
+    {
+        if (!Enum.IsDefined(pattern))
+            throw new ArgumentOutOfRangeException(nameof(pattern), pattern, "Not a haptics pattern.");
+        s_Calls.Add(new HapticsCall(HapticsCallKind.Pattern, pattern, fallbackToVibration, controllerRumble));
+        if (!SupportsPatterns && fallbackToVibration)
+            Vibrate();
+    }
+
+    /// <summary>One plain vibration of the platform's default length.</summary>
+    public static void Vibrate() => s_Calls.Add(new HapticsCall(HapticsCallKind.Vibration));
+
+    /// <summary>Forgets the record and goes back to a desktop without pattern support.</summary>
+    public static void Reset()
+    {
+        s_Calls.Clear();
+        SupportsPatterns = false;
+    }
+}

@@ -1,0 +1,49 @@
+using Brelvik.Audio;
+using Engine;
+
+namespace Toolkit.Tests.Audio;
+
+public class AudioPoolTests : AudioFixture
+{
+    private const string NOT_ENOUGH_SOURCES = "[AudioManager] Not enough sources available! Consider increasing the number of initial sources with: \"m_InitialSourceCount\"";
+
+    [Fact]
+    public void Five_plays_at_once_grow_the_pool_of_four_by_one_with_one_warning()
+    {
+        var sources = Enumerable.Range(0, 5).Select(_ => AudioManager.Play(TestSounds.Click)).ToList();
+
+        Assert.Equal(5, sources.Distinct().Count());
+        Assert.All(sources, s => Assert.True(s.IsPlaying));
+        Assert.Single(m_Log.Messages(LogSeverity.Warning), NOT_ENOUGH_SOURCES);
+        Assert.Equal(5, SourceCount(m_Manager.GameObject));
+    }
+
+    [Fact]
+    public void A_finished_one_shot_gives_its_source_back_and_the_pool_never_shrinks()
+    {
+        var sources = Enumerable.Range(0, 5).Select(_ => AudioManager.Play(TestSounds.Click)).ToList();
+        StepSeconds(0.2f);
+
+        Assert.False(AudioManager.IsPlaying(TestSounds.Click));
+        var again = Enumerable.Range(0, 5).Select(_ => AudioManager.Play(TestSounds.Click)).ToList();
+        Assert.Equal(sources.ToHashSet(), again.ToHashSet());
+        Assert.Equal(5, SourceCount(m_Manager.GameObject));
+        Assert.Single(m_Log.Messages(LogSeverity.Warning));
+    }
+
+    [Fact]
+    public void Max_sound_count_refuses_a_third_instance_until_one_is_stopped_or_ends()
+    {
+        var first = AudioManager.Play(TestSounds.Coin);
+        Assert.NotNull(AudioManager.Play(TestSounds.Coin));
+        Assert.Null(AudioManager.Play(TestSounds.Coin));
+
+        AudioManager.Stop(TestSounds.Coin, first, 0f);
+        Assert.NotNull(AudioManager.Play(TestSounds.Coin));
+        Assert.Null(AudioManager.Play(TestSounds.Coin));
+
+        StepSeconds(0.6f);
+        Assert.NotNull(AudioManager.Play(TestSounds.Coin));
+        Assert.Empty(m_Log.Entries);
+    }
+}

@@ -1,0 +1,66 @@
+using Brelvik.Audio;
+
+namespace Toolkit.Tests.Audio;
+
+public class AudioSwitchTests : AudioFixture
+{
+    [Fact]
+    public void Switching_audio_off_fades_everything_out_and_refuses_plays_and_on_again_plays_nothing_by_itself()
+    {
+        var emitter = m_World.Object("emitter");
+        var sources = new[]
+        {
+            AudioManager.Play(TestSounds.Music, loop: true),
+            AudioManager.Play(TestSounds.Coin),
+            AudioManager.Play(TestSounds.Music, emitter.Transform, loop: true),
+        };
+
+        AudioManager.SetAudioEnabled(false);
+        Assert.False(AudioManager.IsAudioEnable());
+        Assert.Null(AudioManager.Play(TestSounds.Click));
+        StepSeconds(0.3f);
+        Assert.All(sources, s => Assert.False(s.IsPlaying));
+
+        AudioManager.SetAudioEnabled(true);
+        StepSeconds(0.1f);
+        Assert.All(sources, s => Assert.False(s.IsPlaying));
+        Assert.False(AudioManager.IsPlaying(TestSounds.Music));
+        Assert.NotNull(AudioManager.Play(TestSounds.Click));
+    }
+
+    [Fact]
+    public void Switching_a_type_off_stops_its_events_only_and_refuses_them()
+    {
+        var music = AudioManager.Play(TestSounds.Music, loop: true);
+        var coin = AudioManager.Play(TestSounds.Coin);
+
+        AudioManager.SetAudioEnabled(false, SoundType.Ambience);
+        StepSeconds(0.3f);
+
+        Assert.False(AudioManager.IsAudioEnable(SoundType.Ambience));
+        Assert.False(music.IsPlaying);
+        Assert.True(coin.IsPlaying);
+        Assert.Null(AudioManager.Play(TestSounds.Music));
+
+        AudioManager.SetAudioEnabled(true, SoundType.Ambience);
+        Assert.NotNull(AudioManager.Play(TestSounds.Music));
+    }
+
+    [Fact]
+    public void Type_switches_are_ignored_while_the_master_switch_is_off()
+    {
+        AudioManager.SetAudioEnabled(false);
+        AudioManager.SetAudioEnabled(false, SoundType.SoundEffect);
+        AudioManager.SetAudioEnabled(true);
+
+        Assert.True(AudioManager.IsAudioEnable(SoundType.SoundEffect));
+        Assert.NotNull(AudioManager.Play(TestSounds.Click));
+    }
+
+    [Fact]
+    public void The_type_queries_refuse_values_outside_the_sound_types()
+    {
+        Assert.Equal("soundType", Assert.Throws<ArgumentOutOfRangeException>(() => AudioManager.IsAudioEnable((SoundType)2)).ParamName);
+        Assert.Equal("soundType", Assert.Throws<ArgumentOutOfRangeException>(() => AudioManager.IsAudioPause((SoundType)(-1))).ParamName);
+    }
+}

@@ -1,0 +1,105 @@
+using Brelvik.Audio;
+using Brelvik.MobileToolkit.Ads;
+using Engine;
+
+namespace Toolkit.Tests.Audio;
+
+public class AudioVolumeTests : AudioFixture
+{
+    [Theory]
+    [InlineData(0.8f, 0f)]
+    [InlineData(1f, 20f)]
+    [InlineData(0f, -80f)]
+    [InlineData(0.5f, -30f)]
+    public void SetVolume_maps_zero_to_one_onto_minus_80_to_plus_20_dB(float value, float decibels)
+    {
+        AudioManager.SetVolume(value);
+
+        Assert.Equal(decibels, MainVolume, 3);
+    }
+
+    [Fact]
+    public void VolumeOff_silences_the_main_mixer_and_VolumeOn_restores_the_saved_volume()
+    {
+        AudioManager.SetVolume(0.5f);
+        AudioManager.VolumeOff();
+        Assert.Equal(-80f, MainVolume);
+
+        AudioManager.VolumeOn();
+        Assert.Equal(-30f, MainVolume, 3);
+    }
+
+    [Fact]
+    public void The_ambience_volume_comes_back_to_the_value_read_at_creation()
+    {
+        AudioManager.AmbienceVolumeOff();
+        Assert.Equal(-80f, AmbienceVolume);
+
+        m_Mixer.SetFloat(AudioManager.AMBIENCE_AUDIO_MIXER_VOLUME, -10f);
+        AudioManager.AmbienceVolumeOn();
+        Assert.Equal(AMBIENCE_START_DB, AmbienceVolume);
+    }
+
+    [Theory]
+    [InlineData(AdType.Interstitial)]
+    [InlineData(AdType.RewardedVideo)]
+    public void A_full_screen_ad_mutes_the_main_mixer_while_it_shows(AdType type)
+    {
+        AudioManager.SetVolume(0.5f);
+
+        AdManager.RaiseAdStatusChanged(type, AdStatus.Show);
+        Assert.Equal(-80f, MainVolume);
+
+        AdManager.RaiseAdStatusChanged(type, AdStatus.Hide);
+        Assert.Equal(-30f, MainVolume, 3);
+    }
+
+    [Fact]
+    public void Hiding_restores_the_volume_read_at_creation_when_none_was_set()
+    {
+        AdManager.RaiseAdStatusChanged(AdType.Interstitial, AdStatus.Show);
+        AdManager.RaiseAdStatusChanged(AdType.Interstitial, AdStatus.Hide);
+
+        Assert.Equal(0f, MainVolume);
+    }
+
+    [Theory]
+    [InlineData(AdType.Banner, AdStatus.Show)]
+    [InlineData(AdType.Banner, AdStatus.Hide)]
+    [InlineData(AdType.FloatingSpace, AdStatus.Show)]
+    [InlineData(AdType.Interstitial, AdStatus.ShowError)]
+    [InlineData(AdType.Interstitial, AdStatus.Click)]
+    [InlineData(AdType.RewardedVideo, AdStatus.LoadSuccess)]
+    [InlineData(AdType.RewardedVideo, AdStatus.LoadError)]
+    public void Other_ad_types_and_statuses_leave_the_volume_alone(AdType type, AdStatus status)
+    {
+        m_Mixer.SetFloat(AudioManager.MAIN_AUDIO_MIXER_VOLUME, -10f);
+
+        AdManager.RaiseAdStatusChanged(type, status);
+
+        Assert.Equal(-10f, MainVolume);
+    }
+
+    [Fact]
+    public void A_destroyed_manager_no_longer_answers_the_ad_status()
+    {
+        EngineObject.DestroyImmediate(m_Manager.GameObject);
+        m_Mixer.SetFloat(AudioManager.MAIN_AUDIO_MIXER_VOLUME, -10f);
+
+        AdManager.RaiseAdStatusChanged(AdType.Interstitial, AdStatus.Show);
+        Assert.Equal(-10f, MainVolume);
+
+        CreateManager();
+        AudioManager.SetVolume(0.8f);
+        AdManager.RaiseAdStatusChanged(AdType.Interstitial, AdStatus.Show);
+        AdManager.RaiseAdStatusChanged(AdType.Interstitial, AdStatus.Hide);
+        Assert.Equal(0f, MainVolume, 3);
+    }
+
+    [Fact]
+    public void Each_source_goes_to_its_types_mixer_group()
+    {
+        Assert.Same(m_Ambience, AudioManager.Play(TestSounds.Music).OutputAudioMixerGroup);
+        Assert.Same(m_Sfx, AudioManager.Play(TestSounds.Click).OutputAudioMixerGroup);
+    }
+}
