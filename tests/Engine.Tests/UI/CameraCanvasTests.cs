@@ -5,7 +5,7 @@ namespace Engine.Tests.UI;
 
 public class CameraCanvasTests : IDisposable
 {
-    private readonly UIScene m_Scene = new();
+    private readonly UIScene m_Scene = new(600, 800);
 
     public void Dispose() => m_Scene.Dispose();
 
@@ -29,10 +29,10 @@ public class CameraCanvasTests : IDisposable
         var bottomLeft = camera.WorldToScreenPoint(corners[0]);
         var topRight = camera.WorldToScreenPoint(corners[2]);
         MathAssert.Near(new Vector3(0f, 0f, 10f), bottomLeft, 1e-2f);
-        MathAssert.Near(new Vector3(540f, 960f, 10f), topRight, 1e-2f);
+        MathAssert.Near(new Vector3(600f, 800f, 10f), topRight, 1e-2f);
 
         var centre = camera.WorldToScreenPoint(corner.Position);
-        MathAssert.Near(new Vector3(490f, 910f, 10f), centre, 1e-2f);
-        Assert.True(RectTransformUtility.RectangleContainsScreenPoint(corner, new Vector2(490f, 910f)));
+        MathAssert.Near(new Vector3(550f, 750f, 10f), centre, 1e-2f);
+        Assert.True(RectTransformUtility.RectangleContainsScreenPoint(corner, new Vector2(550f, 750f)));
     }
 }
