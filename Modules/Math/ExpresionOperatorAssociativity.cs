@@ -1,0 +1,7 @@
+namespace Brelvik.Math;
+
+public enum ExpresionOperatorAssociativity
+{
+    Left = 0,
+    Right = 1,
+}
