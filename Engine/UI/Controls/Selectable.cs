@@ -9,6 +9,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     ISelectHandler, IDeselectHandler
 {
     private bool m_Interactable = true;
+    private Graphic m_TargetGraphic;
 
     public bool Interactable
     {
@@ -20,8 +21,12 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         }
     }
 
-    /// <summary>The graphic the state tint goes on.</summary>
-    public Graphic TargetGraphic { get; set; }
+    /// <summary>The graphic the state tint goes on: the graphic on the control's own object unless another is set.</summary>
+    public Graphic TargetGraphic
+    {
+        get => m_TargetGraphic ??= GetComponent<Graphic>();
+        set => m_TargetGraphic = value;
+    }
 
     public Transition Transition { get; set; } = Transition.ColorTint;
 
@@ -96,11 +101,6 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     {
         HasSelection = false;
         ApplyState();
-    }
-
-    protected override void OnCreate()
-    {
-        TargetGraphic ??= GetComponent<Graphic>();
     }
 
     protected override void OnEnable() => ApplyState();

@@ -182,8 +182,10 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     {
         EnsureLayout();
         var font = Font;
-        foreach (var glyph in m_Layout.Glyphs)
+        var glyphs = m_Layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
         {
+            var glyph = glyphs[i];
             var e = m_Elements[glyph.Element];
             if (e.Kind == TextElementKind.Sprite)
                 AddInlineSprite(mesh, e, glyph);
