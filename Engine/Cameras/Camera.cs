@@ -21,8 +21,8 @@ public class Camera : Behaviour
     private Rect m_Rect = new(0f, 0f, 1f, 1f);
     [NonSerialized] private Matrix4x4? m_ProjectionOverride;
 
-    /// <summary>The size in pixels of the screen cameras draw into; the host keeps it in step with the window.</summary>
-    public static Vector2Int ScreenSize { get; set; } = new(540, 960);
+    /// <summary>The size in pixels of the screen cameras draw into: the current world's screen.</summary>
+    public static Vector2Int ScreenSize => new(Screen.Width, Screen.Height);
 
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
     public static Camera Main

@@ -17,7 +17,6 @@ public sealed class InputSystem : WorldSystem
     private readonly bool[] m_KeysBefore = new bool[RawInput.KeyCount];
     private readonly bool[] m_ButtonsBefore = new bool[3];
     private IInputSource m_Source = new HeadlessInputSource();
-    private ScreenMetrics m_AppliedScreen = ScreenMetrics.Default;
 
     public override SystemPhases Phases => SystemPhases.EarlyUpdate;
 
@@ -47,11 +46,6 @@ public sealed class InputSystem : WorldSystem
         Array.Copy(m_Raw.Keys, m_KeysBefore, m_KeysBefore.Length);
         Array.Copy(m_Raw.MouseButtons, m_ButtonsBefore, m_ButtonsBefore.Length);
         m_Source.Poll(m_Raw);
-        if (m_Raw.Screen != m_AppliedScreen)
-        {
-            m_AppliedScreen = m_Raw.Screen;
-            Camera.ScreenSize = new Vector2Int(m_AppliedScreen.Width, m_AppliedScreen.Height);
-        }
         m_RawTouches.Clear();
         m_RawTouches.AddRange(m_Raw.Touches);
         if (MouseAsTouch && m_RawTouches.Count == 0 && m_Raw.MouseButtons[(int)MouseButton.Left])

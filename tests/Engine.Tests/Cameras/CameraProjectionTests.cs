@@ -11,7 +11,6 @@ public class CameraProjectionTests : IDisposable
 
     public CameraProjectionTests()
     {
-        Camera.ScreenSize = new Vector2Int(540, 960);
         m_Camera = m_World.Object("camera", typeof(Camera)).GetComponent<Camera>();
         m_Camera.Tag = Camera.MainCameraTag;
         m_Camera.Transform.Position = new Vector3(0f, 11f, -10f);

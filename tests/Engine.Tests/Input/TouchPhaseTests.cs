@@ -15,7 +15,6 @@ public class TouchPhaseTests : IDisposable
 
     public void Dispose()
     {
-        Camera.ScreenSize = new Vector2Int(ScreenMetrics.Default.Width, ScreenMetrics.Default.Height);
         m_World.Dispose();
     }
 

@@ -17,12 +17,7 @@ internal sealed class UIScene : IDisposable
 
     public HeadlessInputSource Fingers { get; } = new();
 
-    /// <summary>Puts the default screen back first: cameras keep the last screen size the input reported, across worlds.</summary>
-    public void Dispose()
-    {
-        SetScreen(ScreenMetrics.Default.Width, ScreenMetrics.Default.Height);
-        World.Dispose();
-    }
+    public void Dispose() => World.Dispose();
 
     /// <summary>Reports a new screen size and runs a frame so the canvases follow it.</summary>
     public void SetScreen(int width, int height)
