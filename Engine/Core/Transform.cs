@@ -243,6 +243,14 @@ public class Transform : Component
     {
     }
 
+    /// <summary>
+    /// Called once the transform hangs under its new parent, before a kept world pose is put back
+    /// (rect transforms lay themselves out in the new parent's rectangle).
+    /// </summary>
+    protected virtual void OnParentChanged()
+    {
+    }
+
     /// <summary>Sets the local position without <see cref="OnLocalPositionChanged"/> (rect layout writes through this).</summary>
     protected void SetLocalPositionSilently(Vector3 localPosition)
     {
@@ -266,9 +274,14 @@ public class Transform : Component
 
         Detach();
         if (parent == null)
+        {
             (GameObject.OwnerScene ?? World.Current.Scenes.ActiveScene).AddRoot(GameObject);
+            OnParentChanged();
+        }
         else
+        {
             AttachUnder(parent);
+        }
 
         if (worldPositionStays)
         {
@@ -340,13 +353,14 @@ public class Transform : Component
         m_Parent = null;
     }
 
-    /// <summary>Links this transform under <paramref name="parent"/> and moves the subtree into the parent's scene, without callbacks.</summary>
+    /// <summary>Links this transform under <paramref name="parent"/> and moves the subtree into the parent's scene, without lifecycle callbacks.</summary>
     internal void AttachUnder(Transform parent)
     {
         m_Parent = parent;
         parent.m_Children.Add(this);
         SetSceneRecursive(parent.GameObject.OwnerScene);
         MarkDirty();
+        OnParentChanged();
     }
 
     internal void SetSceneRecursive(Scene scene)
@@ -356,7 +370,7 @@ public class Transform : Component
             child.SetSceneRecursive(scene);
     }
 
-    /// <summary>Takes the place of the transform an object had before (a rect transform replacing a plain one).</summary>
+    /// <summary>Takes the place of the transform an object had before (a rect transform replacing a plain one), keeping its pose.</summary>
     internal void TakeOver(Transform old)
     {
         m_LocalPosition = old.m_LocalPosition;
@@ -371,6 +385,7 @@ public class Transform : Component
         old.m_Children.Clear();
         old.m_Parent = null;
         MarkDirty();
+        OnLocalPositionChanged();
     }
 
     internal override void CopyEngineStateFrom(Component source)

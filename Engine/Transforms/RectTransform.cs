@@ -148,6 +148,9 @@ public class RectTransform : Transform
             corners[i] = Vector3.Transform(corners[i], matrix);
     }
 
+    /// <summary>Under a new parent the rect values hold and the local position follows them.</summary>
+    protected override void OnParentChanged() => ApplyLayout();
+
     protected override void OnLocalPositionChanged()
     {
         var local = LocalPosition;
