@@ -10,11 +10,13 @@ namespace Engine.Raylib;
 /// The GPU copies of the model's textures and meshes, made on first use and refreshed when their version moves;
 /// freed when their object is destroyed or the window closes. Textures are uploaded bottom row first, so engine
 /// UVs sample them directly; raylib's 2D calls (top row first) need a source rectangle of negative height
-/// (<see cref="SourceRect"/>).
+/// (<see cref="SourceRect"/>). A render texture a camera draws into gets a GPU render target instead, drawn the
+/// same way up; what is drawn there is read back into the model when the model's pixels are next used.
 /// </summary>
-public sealed class GpuResources
+public sealed class GpuResources : IRenderTextureReadBack
 {
     private readonly Dictionary<Engine.Texture, (RTexture Gpu, int Version)> m_Textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Engine.RenderTexture, (RenderTexture2D Gpu, int Version)> m_Targets = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Engine.Mesh, UploadedMesh> m_Meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshChunk> m_Chunks = new();
     private readonly List<object> m_Gone = new();
@@ -42,6 +44,8 @@ public sealed class GpuResources
     {
         if (texture is null || !texture)
             return White;
+        if (texture is Engine.RenderTexture renderTexture && m_Targets.ContainsKey(renderTexture))
+            return Target(renderTexture).Texture;
         if (m_Textures.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
             return entry.Gpu;
         var gpu = entry.Gpu;
@@ -56,11 +60,59 @@ public sealed class GpuResources
             gpu = LoadTextureFromImage(image);
             UnloadImage(image);
         }
+        Upload(gpu, texture);
+        m_Textures[texture] = (gpu, texture.Version);
+        return gpu;
+    }
+
+    /// <summary>
+    /// The GPU render target a camera draws a render texture through, made on first use (taking the place of its
+    /// plain GPU copy) and holding the model's pixels when they changed on the CPU. Not to be called while drawing
+    /// into another target: making one unbinds it.
+    /// </summary>
+    public RenderTexture2D Target(Engine.RenderTexture texture)
+    {
+        if (m_Targets.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
+            return entry.Gpu;
+        if (entry.Gpu.Id == 0)
+        {
+            if (m_Textures.Remove(texture, out var plain))
+                UnloadTexture(plain.Gpu);
+            entry.Gpu = LoadRenderTexture(texture.Width, texture.Height);
+        }
+        Upload(entry.Gpu.Texture, texture);
+        m_Targets[texture] = (entry.Gpu, texture.Version);
+        return entry.Gpu;
+    }
+
+    /// <summary>Records that a camera drew into the render target of <paramref name="texture"/>.</summary>
+    public void MarkDrawn(Engine.RenderTexture texture) => texture.MarkDrawnOnGpu(this);
+
+    void IRenderTextureReadBack.ReadBack(Engine.RenderTexture texture, Span<Color> into)
+    {
+        if (!m_Targets.TryGetValue(texture, out var entry))
+            return;
+        var image = LoadImageFromTexture(entry.Gpu.Texture);
+        try
+        {
+            unsafe
+            {
+                var pixels = new ReadOnlySpan<Color32>(image.Data, image.Width * image.Height);
+                for (var i = 0; i < into.Length; i++)
+                    into[i] = pixels[i];
+            }
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    private void Upload(RTexture gpu, Engine.Texture texture)
+    {
         UpdateTexture(gpu, Pixels(texture));
         SetTextureFilter(gpu, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         SetTextureWrap(gpu, texture.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        m_Textures[texture] = (gpu, texture.Version);
-        return gpu;
     }
 
     /// <summary>The raylib 2D source rectangle of a sprite (y flipped for the bottom-first upload).</summary>
@@ -105,9 +157,18 @@ public sealed class GpuResources
             if (!pair.Key)
                 m_Gone.Add(pair.Key);
         }
+        foreach (var pair in m_Targets)
+        {
+            if (!pair.Key)
+                m_Gone.Add(pair.Key);
+        }
         foreach (var key in m_Gone)
         {
-            if (key is Engine.Texture t)
+            if (key is Engine.RenderTexture target && m_Targets.Remove(target, out var entry))
+            {
+                UnloadRenderTexture(entry.Gpu);
+            }
+            else if (key is Engine.Texture t)
             {
                 UnloadTexture(m_Textures[t].Gpu);
                 m_Textures.Remove(t);
@@ -120,8 +181,17 @@ public sealed class GpuResources
         }
     }
 
+    /// <summary>Frees every GPU copy; what cameras drew into render textures is read back into the model first.</summary>
     public void UnloadAll()
     {
+        foreach (var texture in m_Targets.Keys)
+        {
+            if (texture)
+                texture.FetchFromGpu();
+        }
+        foreach (var entry in m_Targets.Values)
+            UnloadRenderTexture(entry.Gpu);
+        m_Targets.Clear();
         foreach (var entry in m_Textures.Values)
             UnloadTexture(entry.Gpu);
         m_Textures.Clear();

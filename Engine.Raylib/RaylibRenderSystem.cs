@@ -64,11 +64,8 @@ public sealed class RaylibRenderSystem : WorldSystem, IScreenCapture
                 UnloadRenderTexture(m_Target);
             m_Target = LoadRenderTexture(width, height);
         }
-        m_Context.Width = width;
-        m_Context.Height = height;
-        Camera.GetAllCameras(m_Context.Cameras);
-
         BeginTextureMode(m_Target);
+        m_Context.BeginFrame(m_Target);
         ClearBackground(RColor.Black);
         foreach (var pass in m_Passes)
         {

@@ -1,26 +1,69 @@
 using System.Numerics;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>What a render pass gets: the picture's size, the uploaded textures and meshes, and the cameras this frame.</summary>
+/// <summary>
+/// What a render pass gets: the size of what it draws into, the uploaded textures and meshes, and the cameras this
+/// frame. Passes draw into the game picture unless they send drawing into a camera's render texture for a while.
+/// </summary>
 public sealed class RenderContext
 {
+    private readonly List<Camera> m_AllCameras = new();
+    private RenderTexture2D m_Picture;
+
     internal RenderContext(GpuResources resources)
     {
         Resources = resources;
     }
 
-    /// <summary>The game picture's size in pixels (the engine's screen size).</summary>
-    public int Width { get; internal set; }
+    /// <summary>The size in pixels of what is drawn into: the game picture (the engine's screen size) or a render texture.</summary>
+    public int Width { get; private set; }
 
-    public int Height { get; internal set; }
+    public int Height { get; private set; }
 
     /// <summary>Textures and meshes of the model, uploaded on demand.</summary>
     public GpuResources Resources { get; }
 
-    /// <summary>The enabled cameras in drawing order.</summary>
+    /// <summary>The enabled cameras that draw to the screen, in drawing order.</summary>
     public List<Camera> Cameras { get; } = new();
+
+    /// <summary>The enabled cameras that draw into render textures, in drawing order; they draw before <see cref="Cameras"/>.</summary>
+    public List<Camera> TargetCameras { get; } = new();
+
+    /// <summary>Starts a frame drawn into <paramref name="picture"/> (already bound), sorting this frame's cameras.</summary>
+    internal void BeginFrame(RenderTexture2D picture)
+    {
+        m_Picture = picture;
+        Width = picture.Texture.Width;
+        Height = picture.Texture.Height;
+        Camera.GetAllCameras(m_AllCameras);
+        Cameras.Clear();
+        TargetCameras.Clear();
+        foreach (var camera in m_AllCameras)
+            (camera.TargetTexture ? TargetCameras : Cameras).Add(camera);
+    }
+
+    /// <summary>Sends drawing into a render texture's GPU target (its size becomes the context's) until <see cref="DrawIntoPicture"/>.</summary>
+    public void DrawInto(Engine.RenderTexture texture)
+    {
+        EndTextureMode();
+        BeginTextureMode(Resources.Target(texture));
+        Width = texture.Width;
+        Height = texture.Height;
+        Reset2D();
+    }
+
+    /// <summary>Sends drawing back into the game picture.</summary>
+    public void DrawIntoPicture()
+    {
+        EndTextureMode();
+        BeginTextureMode(m_Picture);
+        Width = m_Picture.Texture.Width;
+        Height = m_Picture.Texture.Height;
+        Reset2D();
+    }
 
     /// <summary>A point in engine screen pixels (bottom-left, y up) in raylib's 2D pixels (top-left, y down).</summary>
     public Vector2 ToRaylib(Vector2 screen) => new(screen.X, Height - screen.Y);

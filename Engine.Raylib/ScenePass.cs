@@ -6,8 +6,9 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the world through every enabled camera in depth order, each into its viewport and showing the layers of
-/// its culling mask (meshes outside its view are skipped): opaque meshes first, then the transparent pass (transparent meshes, sprites, lines, particles)
-/// by sorting order and distance, then world-space labels.
+/// its culling mask (meshes outside its view are skipped): opaque meshes first, then the transparent pass
+/// (transparent meshes, sprites, lines, particles) by sorting order and distance, then world-space labels.
+/// Cameras with a target texture draw into it first, so the screen's cameras can show it the same frame.
 /// </summary>
 public sealed class ScenePass : IRenderPass, IDisposable
 {
@@ -40,6 +41,22 @@ public sealed class ScenePass : IRenderPass, IDisposable
         var lightDirection = light ? light.Transform.Forward : -Vector3.UnitY;
         m_Surface.SetLight(lightDirection, lightColor, RenderSettings.AmbientLight);
         ParticleSystem.GetAll(m_ParticleSystems);
+        if (context.TargetCameras.Count > 0)
+        {
+            try
+            {
+                foreach (var camera in context.TargetCameras)
+                {
+                    context.DrawInto(camera.TargetTexture);
+                    DrawCamera(context, camera, registry);
+                    context.Resources.MarkDrawn(camera.TargetTexture);
+                }
+            }
+            finally
+            {
+                context.DrawIntoPicture();
+            }
+        }
         foreach (var camera in context.Cameras)
             DrawCamera(context, camera, registry);
         context.Reset2D();

@@ -4,9 +4,10 @@ namespace Engine;
 
 /// <summary>
 /// A view into the world from its object's pose, looking along +z with +y up. Perspective or orthographic, drawn
-/// into a normalised viewport rectangle of the screen, showing the layers of its culling mask.
-/// Screen coordinates are pixels from the bottom-left corner of the screen, y up; viewport coordinates run 0–1
-/// over the camera's rectangle. The z of a screen or viewport point is the distance along the camera's forward axis.
+/// into a normalised viewport rectangle of the screen (or of its <see cref="TargetTexture"/>), showing the layers of
+/// its culling mask. Screen coordinates are pixels from the bottom-left corner of the screen (or the target texture),
+/// y up; viewport coordinates run 0–1 over the camera's rectangle. The z of a screen or viewport point is the
+/// distance along the camera's forward axis.
 /// </summary>
 public class Camera : Behaviour
 {
@@ -99,11 +100,27 @@ public class Camera : Behaviour
 
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
-    public Rect PixelRect => new(m_Rect.X * ScreenSize.X, m_Rect.Y * ScreenSize.Y, m_Rect.Width * ScreenSize.X, m_Rect.Height * ScreenSize.Y);
+    /// <summary>
+    /// The render texture this camera draws into instead of the screen, before the screen's cameras; null draws to
+    /// the screen. Its pixel size, aspect and screen points follow the texture's size.
+    /// </summary>
+    public RenderTexture TargetTexture { get; set; }
 
-    public int PixelWidth => System.Math.Max(1, (int)MathF.Round(m_Rect.Width * ScreenSize.X));
+    /// <summary>The size in pixels of what the camera draws into: its target texture, else the screen.</summary>
+    private Vector2Int SurfaceSize => TargetTexture ? new Vector2Int(TargetTexture.Width, TargetTexture.Height) : ScreenSize;
 
-    public int PixelHeight => System.Math.Max(1, (int)MathF.Round(m_Rect.Height * ScreenSize.Y));
+    public Rect PixelRect
+    {
+        get
+        {
+            var size = SurfaceSize;
+            return new Rect(m_Rect.X * size.X, m_Rect.Y * size.Y, m_Rect.Width * size.X, m_Rect.Height * size.Y);
+        }
+    }
+
+    public int PixelWidth => System.Math.Max(1, (int)MathF.Round(m_Rect.Width * SurfaceSize.X));
+
+    public int PixelHeight => System.Math.Max(1, (int)MathF.Round(m_Rect.Height * SurfaceSize.Y));
 
     /// <summary>Viewport width over height.</summary>
     public float Aspect => (float)PixelWidth / PixelHeight;

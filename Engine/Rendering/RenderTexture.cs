@@ -3,11 +3,13 @@ namespace Engine;
 /// <summary>
 /// A texture drawn into: by a camera that targets it, by <see cref="Graphics"/> blits and clears, or pixel by pixel
 /// (CPU compute). Pixels are kept as floats on the CPU (row 0 at the bottom); one-channel formats use red only.
+/// What a backend's camera drew on the GPU is fetched into the CPU copy when the pixels are next used.
 /// </summary>
 public sealed class RenderTexture : Texture
 {
     private static readonly List<RenderTexture> s_TemporaryFree = new();
     private Color[] m_Pixels;
+    [NonSerialized] private IRenderTextureReadBack m_DrawnOnGpu;
 
     public RenderTexture(int width, int height, int depth = 24, RenderTextureFormat format = RenderTextureFormat.ARGB32)
     {
@@ -53,21 +55,18 @@ public sealed class RenderTexture : Texture
     public void Release()
     {
         m_Pixels = null;
+        m_DrawnOnGpu = null;
         Version++;
     }
 
     /// <summary>Marks the contents undefined; here they are cleared.</summary>
     public void DiscardContents() => Clear(Color.Clear);
 
-    public Color GetPixel(int x, int y)
-    {
-        Create();
-        return GetTexel(x, y);
-    }
+    public Color GetPixel(int x, int y) => GetTexel(x, y);
 
     public void SetPixel(int x, int y, Color color)
     {
-        Create();
+        FetchFromGpu();
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
             return;
         m_Pixels[x + y * Width] = Store(color);
@@ -77,7 +76,7 @@ public sealed class RenderTexture : Texture
     /// <summary>Copies all pixels into <paramref name="destination"/> (bottom row first).</summary>
     public void ReadAll(Span<Color> destination)
     {
-        Create();
+        FetchFromGpu();
         m_Pixels.AsSpan().CopyTo(destination);
     }
 
@@ -85,6 +84,7 @@ public sealed class RenderTexture : Texture
     public void WriteAll(ReadOnlySpan<Color> pixels)
     {
         Create();
+        m_DrawnOnGpu = null;
         if (pixels.Length != m_Pixels.Length)
             throw new ArgumentException($"{pixels.Length} pixels given for a {Width}×{Height} render texture.", nameof(pixels));
         for (var i = 0; i < pixels.Length; i++)
@@ -95,6 +95,7 @@ public sealed class RenderTexture : Texture
     public void Clear(Color color)
     {
         Create();
+        m_DrawnOnGpu = null;
         Array.Fill(m_Pixels, Store(color));
         Version++;
     }
@@ -125,8 +126,28 @@ public sealed class RenderTexture : Texture
 
     protected override Color ReadTexel(int x, int y)
     {
-        Create();
+        FetchFromGpu();
         return m_Pixels[x + y * Width];
+    }
+
+    /// <summary>Called by a backend after it drew into the texture's GPU copy; the CPU copy is fetched from it when next used.</summary>
+    internal void MarkDrawnOnGpu(IRenderTextureReadBack backend)
+    {
+        Create();
+        m_DrawnOnGpu = backend;
+    }
+
+    /// <summary>Brings the CPU copy up to date with what was drawn on the GPU since it was last used.</summary>
+    internal void FetchFromGpu()
+    {
+        Create();
+        if (m_DrawnOnGpu == null)
+            return;
+        var backend = m_DrawnOnGpu;
+        m_DrawnOnGpu = null;
+        backend.ReadBack(this, m_Pixels);
+        for (var i = 0; i < m_Pixels.Length; i++)
+            m_Pixels[i] = Store(m_Pixels[i]);
     }
 
     private Color Store(Color c) => Format switch
