@@ -130,8 +130,9 @@ public sealed class RaylibUIPass : IRenderPass, IDisposable
         for (var i = command.IndexStart; i + 2 < command.IndexStart + command.IndexCount; i += 3)
         {
             Rlgl.CheckRenderBatchLimit(3);
-            Rlgl.SetTexture(texture);
+            // Switching the batch to triangles resets its texture, so the texture is set after Begin.
             Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(texture);
             Vertex(m_List.Vertices[indices[i]]);
             Vertex(m_List.Vertices[indices[i + 1]]);
             Vertex(m_List.Vertices[indices[i + 2]]);
