@@ -106,11 +106,8 @@ public static class TransformTweenExtensions
         where TTween : TransformTweener<T, TMath>, new()
         where TMath : struct, ITweenArithmetic<T>
     {
-        ArgumentNullException.ThrowIfNull(transform);
-        TweenArguments.CheckDuration(duration);
-        var tween = Tweens.Manager.Create<TTween>();
-        tween.SetTransform(transform, local);
-        tween.SetEnd(end, duration);
+        var tween = TargetTweens.Start<TTween, Transform, T, TMath>(transform, end, duration);
+        tween.SetLocal(local);
         return tween;
     }
 

@@ -15,13 +15,13 @@ public static class TweenExtensions
     /// activated when the move starts; when it completes the object is deactivated and put back at the world
     /// position it has now, ready to come in again (a completion callback the caller may replace).
     /// </summary>
-    public static ValueTween<Vector2, Vector2Arithmetic> DOMoveOutOfScreen(this RectTransform t, TweenScreenDirection direction,
+    public static AnchoredPositionTween DOMoveOutOfScreen(this RectTransform t, TweenScreenDirection direction,
         float duration, bool snapping = false)
     {
         ArgumentNullException.ThrowIfNull(t);
         var worldPosition = t.Position;
         var outside = GetOutOfScreenAnchoredPosition(t, direction);
-        return t.TweenAnchoredPosition(new Vector2(outside.X, outside.Y), duration, snapping)
+        return Move(t, new Vector2(outside.X, outside.Y), duration, snapping)
             .OnStart(() => t.GameObject.SetActive(true))
             .OnComplete(() =>
             {
@@ -34,14 +34,14 @@ public static class TweenExtensions
     /// Moves the element's anchored position from just outside the screen side (worked out now) to where it is now;
     /// the element's object is activated when the move starts.
     /// </summary>
-    public static Tweener<Vector2, Vector2Arithmetic> DOMoveInScreen(this RectTransform t, TweenScreenDirection direction,
+    public static AnchoredPositionTween DOMoveInScreen(this RectTransform t, TweenScreenDirection direction,
         float duration, bool snapping = false)
     {
         ArgumentNullException.ThrowIfNull(t);
         var outside = GetOutOfScreenAnchoredPosition(t, direction);
-        return t.TweenAnchoredPosition(t.AnchoredPosition, duration, snapping)
-            .OnStart(() => t.GameObject.SetActive(true))
-            .ChangeStartValue(new Vector2(outside.X, outside.Y));
+        var tween = Move(t, t.AnchoredPosition, duration, snapping).OnStart(() => t.GameObject.SetActive(true));
+        tween.ChangeStartValue(new Vector2(outside.X, outside.Y));
+        return tween;
     }
 
     /// <summary>
@@ -49,11 +49,10 @@ public static class TweenExtensions
     /// sequence gets there), then plays <paramref name="mainTween"/>, the move back to where the element is now.
     /// </summary>
     public static Sequence DOMoveInScreenForSequence(this RectTransform t, TweenScreenDirection direction, float duration,
-        out ValueTween<Vector2, Vector2Arithmetic> mainTween, bool snapping = false)
+        out AnchoredPositionTween mainTween, bool snapping = false)
     {
         ArgumentNullException.ThrowIfNull(t);
-        mainTween = t.TweenAnchoredPosition(t.AnchoredPosition, duration, snapping)
-            .OnStart(() => t.GameObject.SetActive(true));
+        mainTween = Move(t, t.AnchoredPosition, duration, snapping).OnStart(() => t.GameObject.SetActive(true));
         return Tweens.Sequence()
             .AppendCallback(() => t.AnchoredPosition3D = GetOutOfScreenAnchoredPosition(t, direction))
             .Append(mainTween);
@@ -139,6 +138,13 @@ public static class TweenExtensions
         ArgumentNullException.ThrowIfNull(target);
         var from = target.EffectColor;
         return Fraction(duration, f => target.EffectColor = Color.LerpUnclamped(from, c, f)).SetTarget(target);
+    }
+
+    private static AnchoredPositionTween Move(RectTransform t, Vector2 to, float duration, bool snapping)
+    {
+        var tween = t.TweenAnchoredPosition(to, duration);
+        tween.SetSnapping(snapping);
+        return tween;
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ public static class TweenPresets
     private const float MOVE_DURATION = 0.3f;
 
     /// <summary><see cref="TweenExtensions.DOMoveInScreen"/> in 0.3 s, back-out.</summary>
-    public static Tweener<Vector2, Vector2Arithmetic> DOPreset_MoveInScreen_OutBack(RectTransform t, TweenScreenDirection direction) =>
+    public static AnchoredPositionTween DOPreset_MoveInScreen_OutBack(RectTransform t, TweenScreenDirection direction) =>
         t.DOMoveInScreen(direction, MOVE_DURATION).SetEase(Ease.OutBack);
 
     /// <summary><see cref="TweenExtensions.DOMoveInScreenForSequence"/> in 0.3 s, the inner move back-out.</summary>
@@ -22,7 +22,7 @@ public static class TweenPresets
     }
 
     /// <summary><see cref="TweenExtensions.DOMoveOutOfScreen"/> in 0.3 s, back-in.</summary>
-    public static ValueTween<Vector2, Vector2Arithmetic> DOPreset_MoveOutOfScreen_InBack(RectTransform t, TweenScreenDirection direction) =>
+    public static AnchoredPositionTween DOPreset_MoveOutOfScreen_InBack(RectTransform t, TweenScreenDirection direction) =>
         t.DOMoveOutOfScreen(direction, MOVE_DURATION).SetEase(Ease.InBack);
 
     /// <summary>Shrinks the element to scale 0 in 0.3 s (back-in), then deactivates its object.</summary>

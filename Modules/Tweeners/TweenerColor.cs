@@ -34,33 +34,10 @@ public sealed class TweenerColor : TweenerColorBase
     public override Engine.Tweening.Tweener Build(Transform t)
     {
         m_InitialColor = m_UseStartEndValues ? m_StartColor : GetColor(t);
-        if (t.TryGetComponent<Graphic>(out var graphic))
-            return AdditiveColor(() => graphic.Color, c => graphic.Color = c, graphic);
-        if (t.TryGetComponent<SpriteRenderer>(out var sprite))
-            return AdditiveColor(() => sprite.Color, c => sprite.Color = c, sprite);
-        if (t.TryGetComponent<CanvasGroup>(out var group))
-            return Tweens.To(() => group.Alpha, a => group.Alpha = a, m_TargetColor.A, m_Duration).SetTarget(group);
-        if (t.TryGetComponent<Renderer>(out var renderer))
-        {
-            var material = MaterialOf(renderer);
-            var id = m_PropertyID;
-            return Tweens.To(() => material.GetColor(id), c => material.SetColor(id, c), m_TargetColor, m_Duration).SetTarget(material);
-        }
+        if (t.TryGetComponent<Graphic>(out var graphic)) return graphic.TweenAdditiveColor(m_TargetColor, m_Duration);
+        if (t.TryGetComponent<SpriteRenderer>(out var sprite)) return sprite.TweenAdditiveColor(m_TargetColor, m_Duration);
+        if (t.TryGetComponent<CanvasGroup>(out var group)) return group.TweenAlpha(m_TargetColor.A, m_Duration);
+        if (t.TryGetComponent<Renderer>(out var renderer)) return MaterialOf(renderer).TweenColor(m_TargetColor, m_PropertyID, m_Duration);
         throw TweenerErrors.For(TweenerErrors.NO_COLOR_TARGET, t);
-    }
-
-    /// <summary>
-    /// Tweens the change from the colour read now to the target, adding at each step the part of it shown since the
-    /// step before to the colour read then.
-    /// </summary>
-    private Engine.Tweening.Tweener AdditiveColor(Func<Color> read, Action<Color> write, EngineObject target)
-    {
-        var change = m_TargetColor - read();
-        var shown = Color.Clear;
-        return Tweens.To(() => Color.Clear, c =>
-        {
-            write(read() + c - shown);
-            shown = c;
-        }, change, m_Duration).SetTarget(target);
     }
 }

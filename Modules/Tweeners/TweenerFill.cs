@@ -36,7 +36,7 @@ public sealed class TweenerFill : ITweener
     {
         var image = ImageOf(t);
         m_InitialFill = m_UseStartEndValues ? m_StartFill : image.FillAmount;
-        return Tweens.To(() => image.FillAmount, f => image.FillAmount = f, m_TargetFill, m_Duration).SetTarget(image);
+        return image.TweenFillAmount(m_TargetFill, m_Duration);
     }
 
     public void Reset(Transform t) => ImageOf(t).FillAmount = m_InitialFill;

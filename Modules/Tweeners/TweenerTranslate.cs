@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brelvik.TweenHelpers;
 using Engine;
 using Engine.Tweening;
 

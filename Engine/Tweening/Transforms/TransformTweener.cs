@@ -3,20 +3,15 @@ using System.Numerics;
 namespace Engine.Tweening;
 
 /// <summary>A tween of a value of a transform, in world or local space.</summary>
-public abstract class TransformTweener<T, TMath> : Tweener<T, TMath> where TMath : struct, ITweenArithmetic<T>
+public abstract class TransformTweener<T, TMath> : TargetTweener<Transform, T, TMath> where TMath : struct, ITweenArithmetic<T>
 {
     /// <summary>The transform moved (also the tween's target).</summary>
-    protected Transform Transform { get; private set; }
+    protected Transform Transform => Subject;
 
     /// <summary>Whether local position and rotation are meant rather than world ones.</summary>
     protected bool Local { get; private set; }
 
-    internal void SetTransform(Transform transform, bool local)
-    {
-        Transform = transform;
-        Local = local;
-        Target = transform;
-    }
+    internal void SetLocal(bool local) => Local = local;
 
     protected Vector3 Position
     {
@@ -33,7 +28,6 @@ public abstract class TransformTweener<T, TMath> : Tweener<T, TMath> where TMath
     internal override void ResetForReuse()
     {
         base.ResetForReuse();
-        Transform = null;
         Local = false;
     }
 }
