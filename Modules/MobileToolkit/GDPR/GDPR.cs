@@ -36,14 +36,26 @@ public static partial class GDPR
             queue.Add(action);
     }
 
-    /// <summary>Runs every queued action once, in order, and empties the queue.</summary>
+    /// <summary>
+    /// Runs every queued action once, in order, and empties the queue. An action that fails is logged and the
+    /// others still run; actions queued meanwhile wait for the next call.
+    /// </summary>
     public static void InvokeConsentCallbacks()
     {
         var queue = Hub.ConsentCallbacks;
         var pending = queue.ToArray();
         queue.Clear();
         foreach (var action in pending)
-            action();
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
     }
 
     /// <summary>Raises <see cref="OnConsentChanged"/>.</summary>
