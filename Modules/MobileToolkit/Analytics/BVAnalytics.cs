@@ -1,9 +1,10 @@
 using Brelvik.MobileToolkit.Ads;
 using Brelvik.MobileToolkit.Common;
 using Engine;
-using ConsentHub = Brelvik.MobileToolkit.GDPR.GDPR;
 
 namespace Brelvik.MobileToolkit.Analytics;
+
+using Brelvik.MobileToolkit.GDPR;
 
 /// <summary>
 /// The one entry of every analytics event: each call is passed at once to every back end, in list order. Events
@@ -27,7 +28,7 @@ public static class BVAnalytics
     {
         if (MobileToolkitProfile.Instance.AskConsent == MobileToolkitProfile.AskConsentBehaviour.ShouldAsk)
         {
-            ConsentHub.AddConsentCallback(_Initialize);
+            GDPR.AddConsentCallback(_Initialize);
             return;
         }
         _Initialize();
@@ -98,7 +99,7 @@ public static class BVAnalytics
             var profile = MobileToolkitProfile.Instance;
             if (profile.AskConsent == MobileToolkitProfile.AskConsentBehaviour.HasAsked)
                 SetConsentOnAll(profile.AnalyticsConsent);
-            ConsentHub.OnConsentChanged += OnGDPRConsentChanged;
+            GDPR.OnConsentChanged += OnGDPRConsentChanged;
         }
         AdManager.OnAdSeen += OnAdSeen;
         AdManager.OnAdClicked += OnAdClicked;
@@ -187,7 +188,7 @@ public static class BVAnalytics
         AdManager.OnAdSeen -= OnAdSeen;
         AdManager.OnAdClicked -= OnAdClicked;
         AdManager.OnAdClosed -= OnAdClosed;
-        ConsentHub.OnConsentChanged -= OnGDPRConsentChanged;
+        GDPR.OnConsentChanged -= OnGDPRConsentChanged;
         _EnabledAnalytics.Clear();
         s_Initialized = false;
     }
