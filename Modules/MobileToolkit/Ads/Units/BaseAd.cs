@@ -45,7 +45,7 @@ public abstract class BaseAd
     /// <summary>Loads the named placement; null loads the default placement of the unit's type.</summary>
     public void Load(string placementName)
     {
-        m_PlacementName = placementName ?? AdSettings.GetDefaultPlacementName(m_AdType);
+        m_PlacementName = placementName ?? AdSettings.GetSettings().GetDefaultPlacementName(m_AdType);
         m_PlacementID = AdManager.GetPlacementID(m_AdType, m_PlacementName);
         _Load(m_PlacementID);
     }
