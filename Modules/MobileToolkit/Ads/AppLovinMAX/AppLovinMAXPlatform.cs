@@ -21,6 +21,8 @@ public class AppLovinMAXPlatform : AdPlatform
     [AdSettings("API Key", "AppLovin MAX Keys", "")]
     private string m_AppKey;
 
+    // Carried for the build; filled from the settings but not read at run time.
+#pragma warning disable CS0169
     [AdSettings("Android App ID", "AdMob App IDs", "")]
     private string m_AdMobAndroidAppID;
 
@@ -32,6 +34,7 @@ public class AppLovinMAXPlatform : AdPlatform
 
     [AdSettings("iOS App ID", "AdMob App IDs - China", "")]
     private string m_AdMobiOSAppIDChina;
+#pragma warning restore CS0169
 
     private bool m_Initialized;
     private MediationSdkConfiguration m_ActiveSDKConfiguration;
