@@ -59,7 +59,7 @@ public abstract class AdManagerFixture : IDisposable
         Platform.Rewarded?.OnLoadSuccess();
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         AdManager.s_Clock = s_WallClock;
         m_World.Dispose();

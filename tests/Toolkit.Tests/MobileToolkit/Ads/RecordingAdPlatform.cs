@@ -9,6 +9,9 @@ public class RecordingAdPlatform : AdPlatform
     public static RecordingAdPlatform Current { get; private set; }
 
     public readonly List<bool> Consents = new();
+
+    /// <summary>Hears every network load the units ask for.</summary>
+    public Action<string> LoadTrace;
     public bool PostInitialized;
 
     public RecordingAdPlatform() => Current = this;
@@ -51,7 +54,11 @@ public class RecordingBanner : BaseBannerAd
 
     protected override bool _PlatformAutomaticallyShowsOnLoad => false;
 
-    protected override void ProviderLoad(string placementID) => Calls.Add("load " + placementID);
+    protected override void ProviderLoad(string placementID)
+    {
+        Calls.Add("load " + placementID);
+        RecordingAdPlatform.Current.LoadTrace?.Invoke("load " + AdType);
+    }
 
     protected override void ProviderShow(string placementID)
     {
@@ -80,7 +87,11 @@ public class RecordingInterstitial : BaseInterstitialAd
     {
     }
 
-    protected override void ProviderLoad(string placementID) => Calls.Add("load " + placementID);
+    protected override void ProviderLoad(string placementID)
+    {
+        Calls.Add("load " + placementID);
+        RecordingAdPlatform.Current.LoadTrace?.Invoke("load " + AdType);
+    }
 
     protected override void ProviderShow(string placementID)
     {
@@ -97,7 +108,11 @@ public class RecordingRewarded : BaseRewardedAd
     {
     }
 
-    protected override void ProviderLoad(string placementID) => Calls.Add("load " + placementID);
+    protected override void ProviderLoad(string placementID)
+    {
+        Calls.Add("load " + placementID);
+        RecordingAdPlatform.Current.LoadTrace?.Invoke("load " + AdType);
+    }
 
     protected override void ProviderShow(string placementID)
     {
