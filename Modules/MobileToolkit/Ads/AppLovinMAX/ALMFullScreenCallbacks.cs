@@ -1,0 +1,32 @@
+using Brelvik.MobileToolkit.Ads;
+using Sdks.AdMediation;
+
+namespace Brelvik.AppLovinMAX;
+
+/// <summary>The SDK callbacks of interstitials and rewarded videos, mapped onto a unit's notifications.</summary>
+internal static class ALMFullScreenCallbacks
+{
+    public static void Subscribe(MediationFullScreenAds ads, BaseAd unit, Action<MediationAdInfo> setNetwork)
+    {
+        ads.OnAdLoadedEvent += (_, _) => unit.OnLoadSuccess();
+        ads.OnAdLoadFailedEvent += (_, error) => unit.OnLoadError(error.ToString());
+        ads.OnAdDisplayFailedEvent += (_, error, _) => unit.OnShowError(error.ToString());
+        ads.OnAdHiddenEvent += (_, _) => unit.OnHide();
+        ads.OnAdClickedEvent += (_, _) => unit.OnClick();
+        ads.OnAdRevenuePaidEvent += (_, info) =>
+        {
+            setNetwork(info);
+            unit.OnShow();
+        };
+    }
+
+    /// <summary>
+    /// The unit already counts as showing; a show the SDK refuses is reported as a show error so that the
+    /// unit closes and reloads instead of waiting for a close that never comes.
+    /// </summary>
+    public static void ReportNotReady(BaseAd unit, string message)
+    {
+        Debug.LogError(message);
+        unit.OnShowError("not ready");
+    }
+}

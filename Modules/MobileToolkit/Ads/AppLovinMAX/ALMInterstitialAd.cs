@@ -1,0 +1,23 @@
+using Brelvik.MobileToolkit.Ads;
+using Sdks.AdMediation;
+
+namespace Brelvik.AppLovinMAX;
+
+/// <summary>The SDK's interstitial; an impression is reported when the SDK reports revenue for it.</summary>
+public class ALMInterstitialAd : BaseInterstitialAd
+{
+    public ALMInterstitialAd(AdManager manager) : base(manager)
+    {
+        ALMFullScreenCallbacks.Subscribe(MediationSdk.Interstitials, this, info => m_NetworkID = info.NetworkName);
+    }
+
+    protected override void ProviderLoad(string placementID) => MediationSdk.Interstitials.Load(placementID);
+
+    protected override void ProviderShow(string placementID)
+    {
+        if (MediationSdk.Interstitials.IsReady(placementID))
+            MediationSdk.Interstitials.Show(placementID);
+        else
+            ALMFullScreenCallbacks.ReportNotReady(this, "Flow error in ad management!");
+    }
+}

@@ -1,0 +1,3 @@
+namespace Sdks.AdMediation;
+
+public sealed record MediationReward(string Label, int Amount);
