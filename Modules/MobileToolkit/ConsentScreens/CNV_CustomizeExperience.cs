@@ -32,6 +32,9 @@ public class CNV_CustomizeExperience : Behaviour
     public TextGraphic m_ButtonConfirmChoices_TextShadow;
     public ToggleInitFlow m_ToggleAds;
     public ToggleInitFlow m_ToggleAnalytics;
+    public Button m_ConfirmChoicesButton;
+
+    protected override void OnCreate() => m_ConfirmChoicesButton?.OnClick.AddListener(SetCustomConsent);
 
     protected override void OnStart()
     {

@@ -8,6 +8,9 @@ public class CNV_Partners : Behaviour
     public TextGraphic m_Header;
     public TextGraphic m_Close;
     public TextGraphic[] m_PrivacyPolicyTexts = Array.Empty<TextGraphic>();
+    public Button m_CloseButton;
+
+    protected override void OnCreate() => m_CloseButton?.OnClick.AddListener(Close);
 
     protected override void OnStart()
     {

@@ -13,6 +13,9 @@ public class CNV_ThanksForPlaying : Behaviour
     public TextGraphic m_Accept;
     public TextGraphic m_AcceptShadow;
     public GameObject m_CustomizeExperienceCanvasTemplate;
+    public Button m_CustomizeButton;
+
+    protected override void OnCreate() => m_CustomizeButton?.OnClick.AddListener(ShowCustomizeExperience);
 
     protected override void OnStart()
     {

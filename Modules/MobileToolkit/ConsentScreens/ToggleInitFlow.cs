@@ -16,6 +16,7 @@ public class ToggleInitFlow : Behaviour
     public TextGraphic m_LegitimateInterest;
     public TextGraphic m_DisplayPartnersText;
     public GameObject m_PartnerCanvas;
+    public Button m_PartnersButton;
     public bool m_Ads;
     public bool m_Analytics;
     public bool m_Shown;
@@ -31,6 +32,7 @@ public class ToggleInitFlow : Behaviour
     {
         m_ArrowButton?.OnClick.AddListener(Arrow);
         m_ToggleButton?.OnClick.AddListener(Toggle);
+        m_PartnersButton?.OnClick.AddListener(ShowPartners);
         var texts = FirstRunTexts.Load();
         FirstRunTexts.Fill(texts, m_LegitimateInterest, "interest");
         FirstRunTexts.Fill(texts, m_DisplayPartnersText, "partnerslist");

@@ -3,7 +3,10 @@ using Engine;
 
 namespace Brelvik.MobileToolkit.ConsentScreens;
 
-/// <summary>An accept button that stores its consent pair once and switches its rows on.</summary>
+/// <summary>
+/// An accept action that stores its consent pair once, switches its rows on and then removes its object (the
+/// screen it sits on); <see cref="m_Button"/> calls it.
+/// </summary>
 public class UserConsentHelper : Behaviour
 {
     private const float DESTROY_DELAY = 0.1f;
@@ -12,6 +15,9 @@ public class UserConsentHelper : Behaviour
     public bool m_AnalyticsConsent;
     public ToggleInitFlow[] m_Toggles = Array.Empty<ToggleInitFlow>();
     public bool m_Used;
+    public Button m_Button;
+
+    protected override void OnCreate() => m_Button?.OnClick.AddListener(SetConsent);
 
     public void SetConsent()
     {

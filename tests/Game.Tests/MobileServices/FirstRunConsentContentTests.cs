@@ -1,0 +1,66 @@
+using Brelvik.MobileToolkit.Common;
+using Brelvik.MobileToolkit.ConsentScreens;
+using Content.MobileServices;
+using Engine;
+using Engine.Testing;
+
+namespace Game.Tests.MobileServices;
+
+public class FirstRunConsentContentTests : IDisposable
+{
+    private readonly TestWorld m_World = TestWorld.Create();
+    private readonly ContextScreenManager m_Manager;
+
+    public FirstRunConsentContentTests()
+    {
+        FirstRunConsentTemplates.Register();
+        m_Manager = m_World.Object("Context").AddComponent<ContextScreenManager>();
+        m_Manager.m_ThanksForPlaying_Consent = Resources.Load<GameObject>(FirstRunConsentTemplates.ThanksForPlaying);
+        m_Manager.AskPermissions();
+        m_World.Step(2);
+    }
+
+    public void Dispose() => m_World.Dispose();
+
+    private T Shown<T>() where T : class => m_World.World.FindFirst<T>();
+
+    private static void Press(string name) => GameObject.Find(name).GetComponent<Button>().Press();
+
+    [Fact]
+    public void Accepting_on_the_first_screen_stores_full_consent_and_closes_it()
+    {
+        Assert.False(string.IsNullOrEmpty(Shown<CNV_ThanksForPlaying>().m_Accept.Text));
+
+        Press("Accept");
+        m_World.StepSeconds(0.2f);
+
+        Assert.Equal(MobileToolkitProfile.AskConsentBehaviour.HasAsked, MobileToolkitProfile.Instance.AskConsent);
+        Assert.True(MobileToolkitProfile.Instance.AdsConsent && MobileToolkitProfile.Instance.AnalyticsConsent);
+        Assert.Null(Shown<CNV_ThanksForPlaying>());
+    }
+
+    [Fact]
+    public void Customising_stores_the_switched_rows_only()
+    {
+        Press("Customize");
+        m_World.Step(2);
+        var screen = Shown<CNV_CustomizeExperience>();
+        Assert.Null(Shown<CNV_ThanksForPlaying>());
+        Assert.False(string.IsNullOrEmpty(screen.m_AcquisitionExplanation.Text));
+
+        screen.m_ToggleAnalytics.m_ToggleButton.Press();
+        screen.m_ToggleAds.m_ArrowButton.Press();
+        screen.m_ToggleAds.m_PartnersButton.Press();
+        m_World.Step(2);
+        Assert.NotNull(Shown<CNV_Partners>());
+        Shown<CNV_Partners>().m_CloseButton.Press();
+        screen.m_ConfirmChoicesButton.Press();
+        m_World.Step();
+
+        Assert.Equal(MobileToolkitProfile.AskConsentBehaviour.HasAsked, MobileToolkitProfile.Instance.AskConsent);
+        Assert.False(MobileToolkitProfile.Instance.AdsConsent);
+        Assert.True(MobileToolkitProfile.Instance.AnalyticsConsent);
+        Assert.Null(Shown<CNV_CustomizeExperience>());
+        Assert.Null(Shown<CNV_Partners>());
+    }
+}
