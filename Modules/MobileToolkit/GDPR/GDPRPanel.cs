@@ -1,8 +1,6 @@
 using System.Collections;
 using Brelvik.MobileToolkit.Analytics;
 using Brelvik.MobileToolkit.Common;
-using Brelvik.TweenHelpers;
-using System.Numerics;
 using Engine;
 
 namespace Brelvik.MobileToolkit.GDPR;
@@ -47,11 +45,7 @@ public class GDPRPanel : Behaviour
 
     protected override void OnStart()
     {
-        if (m_Root != null)
-        {
-            m_Root.Transform.LocalScale = Vector3.Zero;
-            TweenPresets.DOPreset_ScaleUp_Elastic(m_Root.Transform);
-        }
+        GDPRTemplates.PopIn(m_Root);
         m_Agreement = false;
         ShowAgreement();
     }

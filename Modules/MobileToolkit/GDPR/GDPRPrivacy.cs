@@ -1,7 +1,5 @@
 using Brelvik.MobileToolkit.Analytics;
 using Brelvik.MobileToolkit.Common;
-using Brelvik.TweenHelpers;
-using System.Numerics;
 using Engine;
 
 namespace Brelvik.MobileToolkit.GDPR;
@@ -55,11 +53,7 @@ public class GDPRPrivacy : Behaviour
 
     protected override void OnStart()
     {
-        if (m_Root != null)
-        {
-            m_Root.Transform.LocalScale = Vector3.Zero;
-            TweenPresets.DOPreset_ScaleUp_Elastic(m_Root.Transform);
-        }
+        GDPRTemplates.PopIn(m_Root);
         var profile = MobileToolkitProfile.Instance;
         m_AdConsent = profile.AdsConsent;
         m_AnalyticsConsent = profile.AnalyticsConsent;

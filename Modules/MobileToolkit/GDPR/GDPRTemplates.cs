@@ -1,8 +1,10 @@
+using System.Numerics;
+using Brelvik.TweenHelpers;
 using Engine;
 
 namespace Brelvik.MobileToolkit.GDPR;
 
-/// <summary>What the consent panels share: making a panel from its template and filling a label.</summary>
+/// <summary>What the consent panels share: making a panel from its template, popping it in and filling a label.</summary>
 internal static class GDPRTemplates
 {
     public static GameObject Instantiate(ProjectType type, string production, string vZero)
@@ -28,5 +30,14 @@ internal static class GDPRTemplates
     {
         if (label != null)
             label.Text = text;
+    }
+
+    /// <summary>Grows the panel's root from nothing with an elastic scale-up.</summary>
+    public static void PopIn(GameObject root)
+    {
+        if (root == null)
+            return;
+        root.Transform.LocalScale = Vector3.Zero;
+        TweenPresets.DOPreset_ScaleUp_Elastic(root.Transform);
     }
 }
