@@ -7,6 +7,13 @@ namespace Toolkit.Tests.MobileToolkit.ConsentScreens;
 
 public class FirstRunConsentTests : ConsentFixture
 {
+    // Info lines exist in debug builds only.
+#if DEBUG
+    private static readonly string[] s_NoConsentLines = { "NO CONSENT ADS", "NO CONSENT ANALYTICS" };
+#else
+    private static readonly string[] s_NoConsentLines = Array.Empty<string>();
+#endif
+
     private ToggleInitFlow Row(string name, bool ads)
     {
         var row = World.Object(name).AddComponent<ToggleInitFlow>();
@@ -37,7 +44,7 @@ public class FirstRunConsentTests : ConsentFixture
 
         Assert.False(ads.m_Toggle || analytics.m_Toggle);
         Assert.True(ads.m_ToggleOff.ActiveSelf && !ads.m_ToggleOn.ActiveSelf);
-        Assert.Equal(new[] { "NO CONSENT ADS", "NO CONSENT ANALYTICS" }, Log.Messages(LogSeverity.Info).Where(m => m.StartsWith("NO CONSENT")));
+        Assert.Equal(s_NoConsentLines, Log.Messages(LogSeverity.Info).Where(m => m.StartsWith("NO CONSENT")));
         Assert.Equal("Interest", ads.m_LegitimateInterest.Text);
     }
 
