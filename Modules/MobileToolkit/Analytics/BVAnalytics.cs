@@ -1,0 +1,194 @@
+using Brelvik.MobileToolkit.Ads;
+using Brelvik.MobileToolkit.Common;
+using Engine;
+using ConsentHub = Brelvik.MobileToolkit.GDPR.GDPR;
+
+namespace Brelvik.MobileToolkit.Analytics;
+
+/// <summary>
+/// The one entry of every analytics event: each call is passed at once to every back end, in list order. Events
+/// logged before the initialisation, or with no back end, go nowhere.
+/// </summary>
+public static class BVAnalytics
+{
+    /// <summary>Interstitial impressions up to this stored count also log the critical-path events.</summary>
+    public const int MAX_INTER_CRITICAL_PATH = 3;
+
+    private static readonly List<AnalyticsPlatform> _EnabledAnalytics = new();
+    private static bool s_Initialized;
+
+    public static bool IsInitialized => s_Initialized;
+
+    /// <summary>
+    /// Creates the back ends and starts listening to ads and consent; while consent is still to be asked, the work
+    /// waits for the player's first consent instead. Runs once per process.
+    /// </summary>
+    public static void Initialize()
+    {
+        if (MobileToolkitProfile.Instance.AskConsent == MobileToolkitProfile.AskConsentBehaviour.ShouldAsk)
+        {
+            ConsentHub.AddConsentCallback(_Initialize);
+            return;
+        }
+        _Initialize();
+    }
+
+    public static void LogEvent(string eventName)
+    {
+        for (var i = 0; i < _EnabledAnalytics.Count; i++)
+            _EnabledAnalytics[i].LogEvent(eventName);
+    }
+
+    public static void LogEvent(string eventName, Dictionary<string, object> data)
+    {
+        for (var i = 0; i < _EnabledAnalytics.Count; i++)
+            _EnabledAnalytics[i].LogEvent(eventName, data);
+    }
+
+    public static void LogEvent(string eventName, Dictionary<string, object> data, float valueToSum)
+    {
+        for (var i = 0; i < _EnabledAnalytics.Count; i++)
+            _EnabledAnalytics[i].LogEvent(eventName, data, valueToSum);
+    }
+
+    public static void LogLevelStarted(int level, string progressionPhase = null)
+    {
+        for (var i = 0; i < _EnabledAnalytics.Count; i++)
+            _EnabledAnalytics[i].LogLevelStarted(level, progressionPhase);
+    }
+
+    public static void LogLevelSuccess(int level, int? score = null, string progressionPhase = null)
+    {
+        for (var i = 0; i < _EnabledAnalytics.Count; i++)
+            _EnabledAnalytics[i].LogLevelSuccess(level, score, progressionPhase);
+    }
+
+    public static void LogLevelFailed(int level, int? score = null, string progressionPhase = null)
+    {
+        for (var i = 0; i < _EnabledAnalytics.Count; i++)
+            _EnabledAnalytics[i].LogLevelFailed(level, score, progressionPhase);
+    }
+
+    public static void LogSessionFromNotification(int notificationID)
+    {
+        for (var i = 0; i < _EnabledAnalytics.Count; i++)
+            _EnabledAnalytics[i].LogSessionFromNotification(notificationID);
+    }
+
+    public static void LogFloatingSpaceShown(string placementID)
+    {
+        for (var i = 0; i < _EnabledAnalytics.Count; i++)
+            _EnabledAnalytics[i].LogFloatingSpaceShown(placementID);
+    }
+
+    public static void LogFloatingSpaceClicked(string placementID)
+    {
+        for (var i = 0; i < _EnabledAnalytics.Count; i++)
+            _EnabledAnalytics[i].LogFloatingSpaceClicked(placementID);
+    }
+
+    private static void _Initialize()
+    {
+        if (s_Initialized)
+            return;
+        var settings = AnalyticsSettings.GetSettings();
+        if (!Application.IsDevelopmentBuild || (settings != null && settings.SendAnalyticsInDebug))
+        {
+            CreateBackEnds();
+            var profile = MobileToolkitProfile.Instance;
+            if (profile.AskConsent == MobileToolkitProfile.AskConsentBehaviour.HasAsked)
+                SetConsentOnAll(profile.AnalyticsConsent);
+            ConsentHub.OnConsentChanged += OnGDPRConsentChanged;
+        }
+        AdManager.OnAdSeen += OnAdSeen;
+        AdManager.OnAdClicked += OnAdClicked;
+        AdManager.OnAdClosed += OnAdClosed;
+        LogSessionStart();
+        s_Initialized = true;
+    }
+
+    /// <summary>One instance of every concrete back end type of the loaded code.</summary>
+    private static void CreateBackEnds()
+    {
+        foreach (var type in typeof(AnalyticsPlatform).GetAllInheritedTypes())
+            if (!type.IsAbstract && !type.ContainsGenericParameters)
+                _EnabledAnalytics.Add((AnalyticsPlatform)Activator.CreateInstance(type));
+    }
+
+    private static void SetConsentOnAll(bool consent)
+    {
+        for (var i = 0; i < _EnabledAnalytics.Count; i++)
+            _EnabledAnalytics[i].SetConsent(consent);
+    }
+
+    private static void LogSessionStart()
+    {
+        for (var i = 0; i < _EnabledAnalytics.Count; i++)
+            _EnabledAnalytics[i].LogSession();
+    }
+
+    private static void OnGDPRConsentChanged() => SetConsentOnAll(MobileToolkitProfile.Instance.AnalyticsConsent);
+
+    private static void OnAdSeen(AdType type, string placement, string network)
+    {
+        switch (type)
+        {
+            case AdType.Banner:
+                for (var i = 0; i < _EnabledAnalytics.Count; i++)
+                    _EnabledAnalytics[i].LogAdBannerShown(placement, network);
+                break;
+            case AdType.Interstitial:
+                for (var i = 0; i < _EnabledAnalytics.Count; i++)
+                    _EnabledAnalytics[i].LogAdInterstitialShown(placement, network);
+                var count = MobileToolkitProfile.Instance.AdsInterSeenCount;
+                if (count <= MAX_INTER_CRITICAL_PATH)
+                    for (var i = 0; i < _EnabledAnalytics.Count; i++)
+                        _EnabledAnalytics[i].LogCriticalPathInterShown(count);
+                break;
+            case AdType.RewardedVideo:
+                for (var i = 0; i < _EnabledAnalytics.Count; i++)
+                    _EnabledAnalytics[i].LogAdRewardedShown(placement, network);
+                break;
+        }
+    }
+
+    private static void OnAdClicked(AdType type, string placement, string network)
+    {
+        switch (type)
+        {
+            case AdType.Banner:
+                for (var i = 0; i < _EnabledAnalytics.Count; i++)
+                    _EnabledAnalytics[i].LogAdBannerClicked(placement, network);
+                break;
+            case AdType.Interstitial:
+                for (var i = 0; i < _EnabledAnalytics.Count; i++)
+                    _EnabledAnalytics[i].LogAdInterstitialClicked(placement, network);
+                break;
+            case AdType.RewardedVideo:
+                for (var i = 0; i < _EnabledAnalytics.Count; i++)
+                    _EnabledAnalytics[i].LogAdRewardedClicked(placement, network);
+                break;
+        }
+    }
+
+    private static void OnAdClosed(AdType type)
+    {
+        if (type != AdType.Interstitial)
+            return;
+        var count = MobileToolkitProfile.Instance.AdsInterSeenCount;
+        if (count <= MAX_INTER_CRITICAL_PATH)
+            for (var i = 0; i < _EnabledAnalytics.Count; i++)
+                _EnabledAnalytics[i].LogCriticalPathInterClosed(count);
+    }
+
+    /// <summary>Back to the state before the first initialisation: no back ends, no subscriptions. For tests.</summary>
+    internal static void Reset()
+    {
+        AdManager.OnAdSeen -= OnAdSeen;
+        AdManager.OnAdClicked -= OnAdClicked;
+        AdManager.OnAdClosed -= OnAdClosed;
+        ConsentHub.OnConsentChanged -= OnGDPRConsentChanged;
+        _EnabledAnalytics.Clear();
+        s_Initialized = false;
+    }
+}

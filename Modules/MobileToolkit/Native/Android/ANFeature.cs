@@ -1,0 +1,19 @@
+using Engine;
+using Sdks.NativeBridge;
+
+namespace Brelvik.MobileToolkit.Native.Android;
+
+/// <summary>Base of the Android features: each holds the plugin's sub-object named after it.</summary>
+public abstract class ANFeature : Behaviour
+{
+    [NonSerialized] protected JavaObject m_Object;
+
+    /// <summary>The plugin method that returns this feature's sub-object; null when the feature has none.</summary>
+    protected abstract string m_FeatureName { get; }
+
+    public virtual void Initialize(JavaObject coreInstance)
+    {
+        if (m_FeatureName != null)
+            m_Object = coreInstance.Call<JavaObject>(m_FeatureName);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Brelvik.MobileToolkit.Native;
+
+public interface IVibrations
+{
+    bool HasVibration();
+    void VibrateShort();
+}

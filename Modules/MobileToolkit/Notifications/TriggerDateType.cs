@@ -1,0 +1,7 @@
+namespace Brelvik.LocalNotifications;
+
+public enum TriggerDateType
+{
+    TimeSpan = 0,
+    SpecificTime = 1,
+}

@@ -1,0 +1,8 @@
+namespace Sdks.AppAnalytics;
+
+public enum AppAnalyticsParameterKind
+{
+    Long,
+    Double,
+    String,
+}

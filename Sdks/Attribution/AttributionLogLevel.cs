@@ -1,0 +1,10 @@
+namespace Sdks.Attribution;
+
+public enum AttributionLogLevel
+{
+    Verbose,
+    Info,
+    Warning,
+    Error,
+    Suppress,
+}

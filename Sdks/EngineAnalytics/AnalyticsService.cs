@@ -1,0 +1,32 @@
+using Engine;
+
+namespace Sdks.EngineAnalytics;
+
+/// <summary>
+/// In-process stand-in for the engine's analytics service: it records every custom event it is sent, with a copy of
+/// its parameters taken at the call, and logs one line per event.
+/// </summary>
+public static class AnalyticsService
+{
+    private static readonly List<AnalyticsServiceEvent> s_Events = new();
+
+    /// <summary>Every event in the order sent since the last <see cref="Reset"/>.</summary>
+    public static IReadOnlyList<AnalyticsServiceEvent> Events => s_Events;
+
+    public static void CustomEvent(string eventName) => Record(eventName, null);
+
+    public static void CustomEvent(string eventName, IDictionary<string, object> eventData) =>
+        Record(eventName, eventData == null ? null : new Dictionary<string, object>(eventData));
+
+    /// <summary>Forgets every recorded event.</summary>
+    public static void Reset() => s_Events.Clear();
+
+    private static void Record(string eventName, IReadOnlyDictionary<string, object> parameters)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(eventName);
+        s_Events.Add(new AnalyticsServiceEvent(eventName, parameters));
+        Log.Info(parameters == null
+            ? $"[EngineAnalytics] {eventName}"
+            : $"[EngineAnalytics] {eventName} {string.Join(", ", parameters.Select(p => p.Key + "=" + (p.Value ?? "null")))}");
+    }
+}

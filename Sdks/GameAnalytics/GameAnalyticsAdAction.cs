@@ -1,0 +1,7 @@
+namespace Sdks.GameAnalytics;
+
+public enum GameAnalyticsAdAction
+{
+    Show,
+    Clicked,
+}

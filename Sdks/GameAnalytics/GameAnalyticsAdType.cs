@@ -1,0 +1,9 @@
+namespace Sdks.GameAnalytics;
+
+public enum GameAnalyticsAdType
+{
+    Undefined,
+    Banner,
+    Interstitial,
+    RewardedVideo,
+}

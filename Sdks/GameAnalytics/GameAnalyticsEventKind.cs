@@ -1,0 +1,9 @@
+namespace Sdks.GameAnalytics;
+
+public enum GameAnalyticsEventKind
+{
+    Progression,
+    Design,
+    Ad,
+    Resource,
+}

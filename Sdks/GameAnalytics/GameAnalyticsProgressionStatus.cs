@@ -1,0 +1,8 @@
+namespace Sdks.GameAnalytics;
+
+public enum GameAnalyticsProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

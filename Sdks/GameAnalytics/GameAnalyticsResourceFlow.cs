@@ -1,0 +1,7 @@
+namespace Sdks.GameAnalytics;
+
+public enum GameAnalyticsResourceFlow
+{
+    Sink,
+    Source,
+}
