@@ -1,5 +1,8 @@
 using System.Collections;
 using Brelvik.Core.Singletons;
+using Brelvik.MobileToolkit.Ads;
+using Brelvik.MobileToolkit.Analytics;
+using Brelvik.MobileToolkit.BuildSystem;
 using Brelvik.MobileToolkit.Common;
 using Brelvik.MobileToolkit.GDPR;
 using Brelvik.MobileToolkit.Native;
@@ -109,6 +112,21 @@ public class MobileToolkitManager : SingletonComponent<MobileToolkitManager>
         if (m_EnableInternetChecks)
             AddFeature("InternetChecker", typeof(InternetChecker));
 
+        if (AdManager.HasPlatform())
+        {
+            AddFeature("Ads", typeof(AdManager));
+            yield return AdManager.Preinitialize();
+        }
+
+        if (MobileToolkitProfile.Instance.AskConsent != MobileToolkitProfile.AskConsentBehaviour.HasAsked)
+        {
+            while (MobileToolkitProfile.Instance.AskConsent != MobileToolkitProfile.AskConsentBehaviour.HasAsked)
+                yield return null;
+        }
+
+        if (BuildSettings.GetSettings()?.IsPlaytestBuild == true)
+            MobileToolkitProfile.Instance.SetConsent(true, true);
+
         yield return WaitEndOfFrame.Instance;
         yield return WaitEndOfFrame.Instance;
 
@@ -137,6 +155,14 @@ public class MobileToolkitManager : SingletonComponent<MobileToolkitManager>
             foreach (var type in GetInstantiablePlatforms(kind).ToArray())
                 yield return InstantiatePlatform(type);
 
+        if (AdManager.IsCreated())
+            AdManager.Initialize();
+        RemoteSettings.Initialize();
+        BVAnalytics.Initialize();
+
+        if (m_EnableInternetChecks && AnalyticsSettings.GetSettings()?.SendConnectionEvents == true)
+            InternetChecker.SendAnalytics();
+
         m_Initialized = true;
         float loadingStart = Time.TimeSinceStart;
         if (m_SceneToLoad <= 0)
@@ -149,6 +175,7 @@ public class MobileToolkitManager : SingletonComponent<MobileToolkitManager>
         }
 
         yield return new WaitSeconds(ACTIVATION_DELAY);
+        RemoteSettings.Timeout();
         m_SceneLoadingOperation.AllowSceneActivation = true;
         while (!m_SceneLoadingOperation.IsDone)
         {
