@@ -1,3 +1,4 @@
+using Brelvik.MobileToolkit.Common;
 using Engine;
 
 namespace Brelvik.MobileToolkit.GDPR;
@@ -10,8 +11,10 @@ namespace Brelvik.MobileToolkit.GDPR;
 /// Inside other <c>Brelvik.MobileToolkit.*</c> namespaces the name <c>GDPR</c> means this namespace; put
 /// <c>using Brelvik.MobileToolkit.GDPR;</c> after the file's namespace line to reach the class by its short name.
 /// </remarks>
-public static class GDPR
+public static partial class GDPR
 {
+    private const string TOOLKIT_NAMESPACE = "Brelvik.MobileToolkit";
+
     private static ConsentHub Hub => World.Current.GetSystem<ConsentHub>();
 
     /// <summary>Raised after the player changed consent on the manage-data panel.</summary>
@@ -33,16 +36,81 @@ public static class GDPR
             queue.Add(action);
     }
 
-    /// <summary>Runs every queued action once, in order, and empties the queue.</summary>
+    /// <summary>
+    /// Runs every queued action once, in order, and empties the queue. An action that fails is logged and the
+    /// others still run; actions queued meanwhile wait for the next call.
+    /// </summary>
     public static void InvokeConsentCallbacks()
     {
         var queue = Hub.ConsentCallbacks;
         var pending = queue.ToArray();
         queue.Clear();
         foreach (var action in pending)
-            action();
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
     }
 
     /// <summary>Raises <see cref="OnConsentChanged"/>.</summary>
     public static void InvokeChangeSettingsCallbacks() => Hub.RaiseConsentChanged();
+
+    /// <summary>
+    /// While consent must be asked, queues <paramref name="callback"/> (even when already queued) and shows the
+    /// first-consent panel; otherwise runs the callback at once.
+    /// </summary>
+    public static void AskConsentIfNeeded(Action callback = null)
+    {
+        if (MobileToolkitProfile.Instance.AskConsent == MobileToolkitProfile.AskConsentBehaviour.ShouldAsk)
+        {
+            if (callback != null)
+                Hub.ConsentCallbacks.Add(callback);
+            GDPRPanel.InstantiatePanel(StartupProjectType);
+        }
+        else
+        {
+            callback?.Invoke();
+        }
+    }
+
+    /// <summary>Shows the manage-data panel.</summary>
+    public static void ChangeGDPRSettings() => GDPRPrivacy.InstantiatePanel(StartupProjectType);
+
+    /// <summary>
+    /// Erases what is known about the player: a new instance of each forgettable type of the mobile toolkit,
+    /// then every live forgettable component, then logs the forget-me event. A failure stops before the event.
+    /// </summary>
+    public static void ForgetUser()
+    {
+        try
+        {
+            foreach (var type in ToolkitForgettableTypes())
+                ((IGDPRForgettable)Activator.CreateInstance(type)).GDPRForgetUser();
+            var live = new List<IGDPRForgettable>();
+            World.Current.FindAll(live);
+            foreach (var forgettable in live)
+                forgettable.GDPRForgetUser();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("[GDPR] Forgetting the user failed: " + e.Message);
+            return;
+        }
+        LogAnalyticsEvent(FORGET_ME_EVENT);
+    }
+
+    private static IEnumerable<Type> ToolkitForgettableTypes() =>
+        typeof(IGDPRForgettable).Assembly.GetTypes().Where(t =>
+            t.Namespace != null
+            && (t.Namespace == TOOLKIT_NAMESPACE || t.Namespace.StartsWith(TOOLKIT_NAMESPACE + ".", StringComparison.Ordinal))
+            && typeof(IGDPRForgettable).IsAssignableFrom(t)
+            && !t.IsAbstract
+            && !typeof(EngineObject).IsAssignableFrom(t)
+            && t.GetConstructor(Type.EmptyTypes) != null);
 }

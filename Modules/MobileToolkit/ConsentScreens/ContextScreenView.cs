@@ -1,0 +1,16 @@
+using Engine;
+
+namespace Brelvik.MobileToolkit.ConsentScreens;
+
+/// <summary>Asks for tracking authorisation where the platform has such a dialog.</summary>
+public class ContextScreenView : Behaviour
+{
+    public void RequestAuthorizationTracking()
+    {
+        Debug.LogWarning("[ContextScreenView] The tracking-transparency dialog exists only on iOS");
+    }
+
+    public void AuthorizationTrackingReceived(int status)
+    {
+    }
+}
