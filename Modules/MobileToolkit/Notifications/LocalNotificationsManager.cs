@@ -1,6 +1,7 @@
 using System.Collections;
 using Brelvik.Core.Singletons;
 using Brelvik.MobileToolkit;
+using Brelvik.MobileToolkit.Analytics;
 using Brelvik.MobileToolkit.Common;
 using Engine;
 
@@ -70,14 +71,10 @@ public class LocalNotificationsManager : SingletonComponent<LocalNotificationsMa
 
         int intentId = m_Platform.GetLastNotificationIntentID();
         if (intentId >= 0)
-            LogSessionFromNotification(intentId);
+            BVAnalytics.LogSessionFromNotification(intentId);
 
         foreach (var notification in m_Settings.Notifications)
             if (notification.AutoScheduled)
                 m_Platform.ScheduleNotification(notification);
-    }
-
-    private static void LogSessionFromNotification(int id)
-    {
     }
 }

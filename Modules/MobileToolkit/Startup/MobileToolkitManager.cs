@@ -1,6 +1,10 @@
 using System.Collections;
 using Brelvik.Core.Singletons;
+using Brelvik.MobileToolkit.Ads;
+using Brelvik.MobileToolkit.Analytics;
+using Brelvik.MobileToolkit.BuildSystem;
 using Brelvik.MobileToolkit.Common;
+using Brelvik.MobileToolkit.ConsentScreens;
 using Brelvik.MobileToolkit.GDPR;
 using Brelvik.MobileToolkit.Native;
 using Brelvik.MobileToolkit.Native.Android;
@@ -28,6 +32,7 @@ public class MobileToolkitManager : SingletonComponent<MobileToolkitManager>
     public List<Component> m_Loadables = new();
     public float m_MinSceneLoadingTime = 3f;
     public ProjectType m_ProjectType = ProjectType.Production;
+    public ContextScreenManager m_ContextManager;
 
     [NonSerialized] private bool m_PreInitialized;
     [NonSerialized] private bool m_Initialized;
@@ -109,6 +114,25 @@ public class MobileToolkitManager : SingletonComponent<MobileToolkitManager>
         if (m_EnableInternetChecks)
             AddFeature("InternetChecker", typeof(InternetChecker));
 
+        if (AdManager.HasPlatform())
+        {
+            AddFeature("Ads", typeof(AdManager));
+            yield return AdManager.Preinitialize();
+        }
+
+        if (MobileToolkitProfile.Instance.AskConsent != MobileToolkitProfile.AskConsentBehaviour.HasAsked)
+        {
+            if (m_ContextManager != null)
+                m_ContextManager.StartRoutine(m_ContextManager.CO_LoadNextScene());
+            else
+                Debug.LogError("[MobileToolkitManager] No consent screen starter is set; waiting for consent from elsewhere");
+            while (MobileToolkitProfile.Instance.AskConsent != MobileToolkitProfile.AskConsentBehaviour.HasAsked)
+                yield return null;
+        }
+
+        if (BuildSettings.GetSettings()?.IsPlaytestBuild == true)
+            MobileToolkitProfile.Instance.SetConsent(true, true);
+
         yield return WaitEndOfFrame.Instance;
         yield return WaitEndOfFrame.Instance;
 
@@ -137,6 +161,14 @@ public class MobileToolkitManager : SingletonComponent<MobileToolkitManager>
             foreach (var type in GetInstantiablePlatforms(kind).ToArray())
                 yield return InstantiatePlatform(type);
 
+        if (AdManager.IsCreated())
+            AdManager.Initialize();
+        RemoteSettings.Initialize();
+        BVAnalytics.Initialize();
+
+        if (m_EnableInternetChecks && AnalyticsSettings.GetSettings()?.SendConnectionEvents == true)
+            InternetChecker.SendAnalytics();
+
         m_Initialized = true;
         float loadingStart = Time.TimeSinceStart;
         if (m_SceneToLoad <= 0)
@@ -149,6 +181,7 @@ public class MobileToolkitManager : SingletonComponent<MobileToolkitManager>
         }
 
         yield return new WaitSeconds(ACTIVATION_DELAY);
+        RemoteSettings.Timeout();
         m_SceneLoadingOperation.AllowSceneActivation = true;
         while (!m_SceneLoadingOperation.IsDone)
         {
