@@ -304,7 +304,13 @@ public class AdManager : ProtectedSingletonComponent<AdManager>
 
     private static bool IsPlaytestBuild() => BuildSettings.GetSettings()?.IsPlaytestBuild == true;
 
-    private static void ShowDialog(string title, string message) => ZPKNative.Dialogs.ShowDialog(title, message, "OK");
+    private static void ShowDialog(string title, string message)
+    {
+        if (ZPKNative.Instance == null)
+            Debug.LogWarning("[AdFlow] No native bridge for the dialog \"" + title + "\"");
+        else
+            ZPKNative.Dialogs.ShowDialog(title, message, "OK");
+    }
 
     private static bool Live(out AdManager manager)
     {

@@ -167,7 +167,7 @@ public class AdSettings : MTSettingsFile
         IsSupportedLQPlacementType(type) && EnableConnectionPlacements && !HasHQConnection();
 
     // The checker counts the connection as good until a test has answered; so does a run without a checker.
-    private static bool HasHQConnection() => !InternetChecker.IsCreated() || InternetChecker.HasHQConnection;
+    private static bool HasHQConnection() => InternetChecker.HasHQConnection;
 
     /// <summary>Stores the value's text form under the key: colours as 12 digits, enumeration values as their number.</summary>
     public void SetSettings(string key, object value) => m_Settings[key] = value switch
