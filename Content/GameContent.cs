@@ -13,5 +13,6 @@ public static class GameContent
         Audio.GameAudio.Register();
         Demos.RenderDemoScenes.Register();
         MobileServices.ConsentPanelTemplates.Register();
+        MobileServices.FakeAdsContent.Register();
     }
 }
