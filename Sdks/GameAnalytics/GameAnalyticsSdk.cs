@@ -1,4 +1,4 @@
-using Sdks.Common;
+using Sdks.AdMediation;
 
 namespace Sdks.GameAnalytics;
 
@@ -42,7 +42,7 @@ public static class GameAnalyticsSdk
             return;
         IsInitialized = true;
         if (AnswersRemoteConfigs)
-            SdkCallbackQueue.Post(DeliverRemoteConfigs, RemoteUpdateDelay);
+            MediationScheduler.After(RemoteUpdateDelay, DeliverRemoteConfigs);
     }
 
     /// <summary>Forwards the ad-mediation SDK's impression revenue by itself.</summary>

@@ -1,4 +1,4 @@
-using Sdks.Common;
+using Sdks.AdMediation;
 
 namespace Sdks.Social;
 
@@ -27,11 +27,11 @@ public static class SocialSdk
     public static void Init(Action onInitComplete)
     {
         InitCallCount++;
-        SdkCallbackQueue.Post(() =>
+        MediationScheduler.After(InitDelay, () =>
         {
             IsInitialized = true;
             onInitComplete?.Invoke();
-        }, InitDelay);
+        });
     }
 
     public static void ActivateApp()

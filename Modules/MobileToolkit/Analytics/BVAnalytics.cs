@@ -1,9 +1,10 @@
 using Brelvik.MobileToolkit.Ads;
 using Brelvik.MobileToolkit.Common;
 using Engine;
-using ConsentHub = Brelvik.MobileToolkit.GDPR.GDPR;
 
 namespace Brelvik.MobileToolkit.Analytics;
+
+using Brelvik.MobileToolkit.GDPR;
 
 /// <summary>
 /// The one entry of every analytics event: each call is passed at once to every back end, in list order. Events
@@ -27,7 +28,7 @@ public static class BVAnalytics
     {
         if (MobileToolkitProfile.Instance.AskConsent == MobileToolkitProfile.AskConsentBehaviour.ShouldAsk)
         {
-            ConsentHub.AddConsentCallback(_Initialize);
+            GDPR.AddConsentCallback(_Initialize);
             return;
         }
         _Initialize();
@@ -87,6 +88,13 @@ public static class BVAnalytics
             _EnabledAnalytics[i].LogFloatingSpaceClicked(placementID);
     }
 
+    /// <summary>Asks every live back end to forget the player; the consent hub's forget-me reaches them through it.</summary>
+    public static void ForgetUser()
+    {
+        for (var i = 0; i < _EnabledAnalytics.Count; i++)
+            _EnabledAnalytics[i].GDPRForgetUser();
+    }
+
     private static void _Initialize()
     {
         if (s_Initialized)
@@ -98,7 +106,7 @@ public static class BVAnalytics
             var profile = MobileToolkitProfile.Instance;
             if (profile.AskConsent == MobileToolkitProfile.AskConsentBehaviour.HasAsked)
                 SetConsentOnAll(profile.AnalyticsConsent);
-            ConsentHub.OnConsentChanged += OnGDPRConsentChanged;
+            GDPR.OnConsentChanged += OnGDPRConsentChanged;
         }
         AdManager.OnAdSeen += OnAdSeen;
         AdManager.OnAdClicked += OnAdClicked;
@@ -187,7 +195,7 @@ public static class BVAnalytics
         AdManager.OnAdSeen -= OnAdSeen;
         AdManager.OnAdClicked -= OnAdClicked;
         AdManager.OnAdClosed -= OnAdClosed;
-        ConsentHub.OnConsentChanged -= OnGDPRConsentChanged;
+        GDPR.OnConsentChanged -= OnGDPRConsentChanged;
         _EnabledAnalytics.Clear();
         s_Initialized = false;
     }

@@ -1,0 +1,34 @@
+using Engine;
+using Engine.Testing;
+using Sdks.AdMediation;
+using Sdks.AppAnalytics;
+using Sdks.Attribution;
+using Sdks.GameAnalytics;
+using Sdks.Social;
+
+namespace Toolkit.Tests.MobileToolkit.Adapters;
+
+/// <summary>A fresh world with a captured log and every SDK stand-in the adapters talk to back at its first state.</summary>
+public sealed class AdapterFixture : IDisposable
+{
+    public AdapterFixture()
+    {
+        World = TestWorld.Create();
+        GameAnalyticsSdk.Reset();
+        SocialSdk.Reset();
+        AppAnalyticsSdk.Reset();
+        AttributionSdk.Reset();
+        MediationSdk.Reset();
+        Log = new TestLog();
+    }
+
+    public TestWorld World { get; }
+
+    public TestLog Log { get; }
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        World.Dispose();
+    }
+}
