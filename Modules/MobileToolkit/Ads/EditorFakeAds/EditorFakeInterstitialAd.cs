@@ -33,8 +33,11 @@ public class EditorFakeInterstitialAd : BaseInterstitialAd
         OnShow();
     }
 
+    // A second press before the object is gone at the end of the frame closes nothing more.
     private void Close()
     {
+        if (m_FakeInterstitial == null)
+            return;
         EngineObject.Destroy(m_FakeInterstitial);
         m_FakeInterstitial = null;
         OnHide();

@@ -35,8 +35,11 @@ public class EditorFakeRewardedAd : BaseRewardedAd
         OnShow();
     }
 
+    // A second press before the object is gone at the end of the frame closes nothing more.
     private void Close(bool rewarded)
     {
+        if (m_FakeRewarded == null)
+            return;
         EngineObject.Destroy(m_FakeRewarded);
         m_FakeRewarded = null;
         if (rewarded)

@@ -49,6 +49,7 @@ public class EditorFakeAdsTests : IDisposable
         var ad = unit.FakeRewarded;
 
         FakeAdFixtureTemplates.Press(ad, button);
+        FakeAdFixtureTemplates.Press(ad, button);
         m_Ads.World.Step();
 
         Assert.Equal(new[] { "Closed RewardedVideo", "Status RewardedVideo Hide", $"AfterClose {rewarded}" },
