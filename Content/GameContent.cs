@@ -12,5 +12,7 @@ public static class GameContent
         SceneManager.Register(StartupScene, "Startup", _ => { });
         Audio.GameAudio.Register();
         Demos.RenderDemoScenes.Register();
+        MobileServices.ConsentPanelTemplates.Register();
+        MobileServices.FakeAdsContent.Register();
     }
 }

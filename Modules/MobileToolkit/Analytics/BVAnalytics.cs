@@ -88,6 +88,13 @@ public static class BVAnalytics
             _EnabledAnalytics[i].LogFloatingSpaceClicked(placementID);
     }
 
+    /// <summary>Asks every live back end to forget the player; the consent hub's forget-me reaches them through it.</summary>
+    public static void ForgetUser()
+    {
+        for (var i = 0; i < _EnabledAnalytics.Count; i++)
+            _EnabledAnalytics[i].GDPRForgetUser();
+    }
+
     private static void _Initialize()
     {
         if (s_Initialized)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Brelvik.MobileToolkit.Native;
 using Engine;
 
 namespace Brelvik.MobileToolkit.ConsentScreens;
@@ -27,7 +28,7 @@ public class ContextScreenManager : Behaviour
 
     public void AskPermissions() => StartRoutine(CO_LoadNextScene());
 
-    public void AuthorizationTrackingReceived(int status)
+    public void AuthorizationTrackingReceived(TrackingAuthorizationStatus status)
     {
     }
 }

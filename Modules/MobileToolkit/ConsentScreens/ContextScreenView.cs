@@ -1,3 +1,4 @@
+using Brelvik.MobileToolkit.Native;
 using Engine;
 
 namespace Brelvik.MobileToolkit.ConsentScreens;
@@ -10,7 +11,7 @@ public class ContextScreenView : Behaviour
         Debug.LogWarning("[ContextScreenView] The tracking-transparency dialog exists only on iOS");
     }
 
-    public void AuthorizationTrackingReceived(int status)
+    public void AuthorizationTrackingReceived(TrackingAuthorizationStatus status)
     {
     }
 }

@@ -1,3 +1,4 @@
+using Brelvik.MobileToolkit.Analytics;
 using Brelvik.MobileToolkit.Common;
 using Engine;
 
@@ -36,14 +37,26 @@ public static partial class GDPR
             queue.Add(action);
     }
 
-    /// <summary>Runs every queued action once, in order, and empties the queue.</summary>
+    /// <summary>
+    /// Runs every queued action once, in order, and empties the queue. An action that fails is logged and the
+    /// others still run; actions queued meanwhile wait for the next call.
+    /// </summary>
     public static void InvokeConsentCallbacks()
     {
         var queue = Hub.ConsentCallbacks;
         var pending = queue.ToArray();
         queue.Clear();
         foreach (var action in pending)
-            action();
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
     }
 
     /// <summary>Raises <see cref="OnConsentChanged"/>.</summary>
@@ -71,8 +84,9 @@ public static partial class GDPR
     public static void ChangeGDPRSettings() => GDPRPrivacy.InstantiatePanel(StartupProjectType);
 
     /// <summary>
-    /// Erases what is known about the player: a new instance of each forgettable type of the mobile toolkit,
-    /// then every live forgettable component, then logs the forget-me event. A failure stops before the event.
+    /// Erases what is known about the player: a new instance of each forgettable type of the mobile toolkit, the
+    /// live analytics back ends, then every live forgettable component (the attribution adapter), then logs the
+    /// forget-me event. A failure is logged and stops before the event.
     /// </summary>
     public static void ForgetUser()
     {
@@ -80,6 +94,7 @@ public static partial class GDPR
         {
             foreach (var type in ToolkitForgettableTypes())
                 ((IGDPRForgettable)Activator.CreateInstance(type)).GDPRForgetUser();
+            BVAnalytics.ForgetUser();
             var live = new List<IGDPRForgettable>();
             World.Current.FindAll(live);
             foreach (var forgettable in live)
@@ -90,7 +105,7 @@ public static partial class GDPR
             Debug.LogError("[GDPR] Forgetting the user failed: " + e.Message);
             return;
         }
-        LogAnalyticsEvent(FORGET_ME_EVENT);
+        BVAnalytics.LogEvent(AnalyticsEvents.GDPRForgetMe);
     }
 
     private static IEnumerable<Type> ToolkitForgettableTypes() =>

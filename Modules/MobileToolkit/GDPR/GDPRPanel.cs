@@ -1,4 +1,5 @@
 using System.Collections;
+using Brelvik.MobileToolkit.Analytics;
 using Brelvik.MobileToolkit.Common;
 using Brelvik.TweenHelpers;
 using System.Numerics;
@@ -65,7 +66,7 @@ public class GDPRPanel : Behaviour
     public void Accept()
     {
         MobileToolkitProfile.Instance.SetConsent(true, true);
-        GDPR.LogAnalyticsEvent(GDPR.INITIAL_CONSENT_EVENT);
+        BVAnalytics.LogEvent(AnalyticsEvents.GDPRInitialConsent);
         GDPR.InvokeConsentCallbacks();
         Destroy(GameObject);
     }

@@ -1,3 +1,4 @@
+using Brelvik.MobileToolkit.Analytics;
 using Brelvik.MobileToolkit.Common;
 using Brelvik.TweenHelpers;
 using System.Numerics;
@@ -95,8 +96,8 @@ public class GDPRPrivacy : Behaviour
     {
         if (m_ChangedSettings)
         {
-            GDPR.LogAnalyticsEvent(GDPR.AD_CONSENT_EVENT_PREFIX + (m_AdConsent ? "True" : "False"));
-            GDPR.LogAnalyticsEvent(GDPR.ANALYTICS_CONSENT_EVENT_PREFIX + (m_AnalyticsConsent ? "True" : "False"));
+            BVAnalytics.LogEvent(AnalyticsEvents.GDPRAdConsentPrefix + (m_AdConsent ? "True" : "False"));
+            BVAnalytics.LogEvent(AnalyticsEvents.GDPRAnalyticsConsentPrefix + (m_AnalyticsConsent ? "True" : "False"));
             MobileToolkitProfile.Instance.SetConsent(m_AdConsent, m_AnalyticsConsent);
             GDPR.InvokeChangeSettingsCallbacks();
         }

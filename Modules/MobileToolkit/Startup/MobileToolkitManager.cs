@@ -4,6 +4,7 @@ using Brelvik.MobileToolkit.Ads;
 using Brelvik.MobileToolkit.Analytics;
 using Brelvik.MobileToolkit.BuildSystem;
 using Brelvik.MobileToolkit.Common;
+using Brelvik.MobileToolkit.ConsentScreens;
 using Brelvik.MobileToolkit.GDPR;
 using Brelvik.MobileToolkit.Native;
 using Brelvik.MobileToolkit.Native.Android;
@@ -31,6 +32,7 @@ public class MobileToolkitManager : SingletonComponent<MobileToolkitManager>
     public List<Component> m_Loadables = new();
     public float m_MinSceneLoadingTime = 3f;
     public ProjectType m_ProjectType = ProjectType.Production;
+    public ContextScreenManager m_ContextManager;
 
     [NonSerialized] private bool m_PreInitialized;
     [NonSerialized] private bool m_Initialized;
@@ -120,6 +122,10 @@ public class MobileToolkitManager : SingletonComponent<MobileToolkitManager>
 
         if (MobileToolkitProfile.Instance.AskConsent != MobileToolkitProfile.AskConsentBehaviour.HasAsked)
         {
+            if (m_ContextManager != null)
+                m_ContextManager.StartRoutine(m_ContextManager.CO_LoadNextScene());
+            else
+                Debug.LogError("[MobileToolkitManager] No consent screen starter is set; waiting for consent from elsewhere");
             while (MobileToolkitProfile.Instance.AskConsent != MobileToolkitProfile.AskConsentBehaviour.HasAsked)
                 yield return null;
         }

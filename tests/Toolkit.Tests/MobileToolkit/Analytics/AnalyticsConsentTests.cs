@@ -56,4 +56,14 @@ public class AnalyticsConsentTests : IDisposable
 
         Assert.Equal(new[] { true, false }, m_Fixture.Backend.Consents);
     }
+
+    [Fact]
+    public void ForgettingTheUserReachesTheLiveBackEnds()
+    {
+        BVAnalytics.Initialize();
+
+        BVAnalytics.ForgetUser();
+
+        Assert.Equal(1, m_Fixture.Backend.ForgetCount);
+    }
 }

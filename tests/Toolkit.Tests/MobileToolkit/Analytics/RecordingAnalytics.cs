@@ -19,9 +19,9 @@ public sealed class RecordingAnalytics : AnalyticsPlatform
 
     public override void SetConsent(bool consent) => Consents.Add(consent);
 
-    public override void GDPRForgetUser()
-    {
-    }
+    public int ForgetCount { get; private set; }
+
+    public override void GDPRForgetUser() => ForgetCount++;
 
     public override void LogEvent(string eventName) => Events.Add(new Call(eventName, null, null));
 

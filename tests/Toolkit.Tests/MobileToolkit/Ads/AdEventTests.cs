@@ -1,0 +1,121 @@
+using Brelvik.MobileToolkit.Ads;
+
+namespace Toolkit.Tests.MobileToolkit.Ads;
+
+public class AdEventTests : AdManagerFixture
+{
+    private readonly List<string> m_Events = new();
+
+    public AdEventTests()
+    {
+        AdManager.OnAdStatusChanged += OnStatus;
+        AdManager.OnAdSeen += OnSeen;
+        AdManager.OnAdClicked += OnClicked;
+        AdManager.OnAdClosed += OnClosed;
+        BaseInterstitialAd.OnAfterClose += OnInterstitialAfterClose;
+        BaseRewardedAd.OnAfterClose += OnRewardedAfterClose;
+    }
+
+    [Fact]
+    public void A_listener_added_before_the_ad_manager_exists_hears_the_first_status()
+    {
+        StartAds();
+        Platform.Rewarded.OnLoadSuccess();
+
+        Assert.Equal(new[] { "status RewardedVideo LoadSuccess" }, m_Events);
+    }
+
+    [Fact]
+    public void An_impression_is_seen_before_its_Show_status_and_a_click_before_its_Click_status()
+    {
+        StartAds();
+        LoadAll();
+        m_Events.Clear();
+
+        AdManager.ShowAd(AdType.RewardedVideo, "bonus");
+        Platform.Rewarded.OnClick();
+
+        Assert.Equal(new[]
+        {
+            "seen RewardedVideo bonus",
+            "status RewardedVideo Show",
+            "clicked RewardedVideo bonus",
+            "status RewardedVideo Click",
+        }, m_Events);
+    }
+
+    [Fact]
+    public void A_full_screen_close_runs_manager_close_status_after_close_and_then_the_reload()
+    {
+        StartAds();
+        LoadAll();
+        AdManager.ShowAd(AdType.Interstitial);
+        AdManager.ShowAd(AdType.RewardedVideo);
+        Platform.Rewarded.OnRewardSuccess();
+        Platform.LoadTrace = m_Events.Add;
+        m_Events.Clear();
+
+        Platform.Interstitial.OnHide();
+        Platform.Rewarded.OnHide();
+
+        Assert.Equal(new[]
+        {
+            "closed Interstitial", "status Interstitial Hide", "after close", "load Interstitial",
+            "closed RewardedVideo", "status RewardedVideo Hide", "after close True", "load RewardedVideo",
+        }, m_Events);
+        Assert.False(AdManager.IsAdReady(AdType.RewardedVideo));
+    }
+
+    [Fact]
+    public void The_rewarded_close_carries_the_reward_only_for_the_show_that_earned_it()
+    {
+        StartAds();
+        LoadAll();
+        AdManager.ShowAd(AdType.RewardedVideo);
+        Platform.Rewarded.OnRewardSuccess();
+        Platform.Rewarded.OnHide();
+        Platform.Rewarded.OnLoadSuccess();
+        AdManager.ShowAd(AdType.RewardedVideo);
+        Platform.Rewarded.OnHide();
+
+        Assert.Equal(new[] { "after close True", "after close False" }, m_Events.Where(e => e.StartsWith("after close")));
+    }
+
+    [Fact]
+    public void A_load_error_reaches_listeners_and_retries_five_seconds_later()
+    {
+        StartAds();
+        m_Events.Clear();
+
+        Platform.Interstitial.OnLoadError("no fill");
+        m_World.StepSeconds(4.9f);
+        Assert.Single(Platform.Interstitial.Calls);
+        m_World.StepSeconds(0.2f);
+
+        Assert.Equal(new[] { "status Interstitial LoadError" }, m_Events);
+        Assert.Equal(new[] { "load default", "load default" }, Platform.Interstitial.Calls);
+    }
+
+    public override void Dispose()
+    {
+        AdManager.OnAdStatusChanged -= OnStatus;
+        AdManager.OnAdSeen -= OnSeen;
+        AdManager.OnAdClicked -= OnClicked;
+        AdManager.OnAdClosed -= OnClosed;
+        BaseInterstitialAd.OnAfterClose -= OnInterstitialAfterClose;
+        BaseRewardedAd.OnAfterClose -= OnRewardedAfterClose;
+        base.Dispose();
+    }
+
+    private void OnStatus(AdType type, AdStatus status) => m_Events.Add($"status {type} {status}");
+
+    private void OnSeen(AdType type, string placement, string network) => m_Events.Add($"seen {type} {placement}");
+
+    private void OnClicked(AdType type, string placement, string network) => m_Events.Add($"clicked {type} {placement}");
+
+    private void OnClosed(AdType type) => m_Events.Add($"closed {type}");
+
+    private void OnInterstitialAfterClose() => m_Events.Add("after close");
+
+    private void OnRewardedAfterClose(bool rewarded) => m_Events.Add("after close " + rewarded);
+}

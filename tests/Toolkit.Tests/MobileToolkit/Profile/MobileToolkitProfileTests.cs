@@ -1,0 +1,98 @@
+using Brelvik.MobileToolkit.Common;
+using Brelvik.SavedPrefsFields;
+using Engine;
+using Engine.Testing;
+using static Brelvik.MobileToolkit.Common.MobileToolkitProfile;
+
+namespace Toolkit.Tests.MobileToolkit.Profile;
+
+public class MobileToolkitProfileTests : IDisposable
+{
+    private static readonly string[] s_Keys =
+    {
+        "AdsInterSeen", "AdsRewardedSeen", "FirebaseRemoteLatestVersion", "RegisteredForAttribution",
+        "RegisteredForAttributionTS", "AskConsent", "AdsConsent", "AnalyticsConsent",
+    };
+
+    private readonly TestWorld m_First = TestWorld.Create();
+
+    public void Dispose() => m_First.Dispose();
+
+    /// <summary>A later run over what was flushed to disk.</summary>
+    private void Restart() => TestWorld.Create(m_First.DataFolder);
+
+    [Fact]
+    public void A_first_run_stores_every_default_at_once()
+    {
+        var profile = Instance;
+        Restart();
+
+        Assert.All(s_Keys, key => Assert.True(Prefs.HasKey(StringExtensions.Binarise(key)), key));
+        Assert.NotSame(profile, Instance);
+        Assert.Equal(AskConsentBehaviour.Default, Instance.AskConsent);
+        Assert.False(Instance.AdsConsent);
+        Assert.False(Instance.AnalyticsConsent);
+        Assert.Equal(0, Instance.AdsInterSeenCount);
+        Assert.Equal(0, Instance.AdsRewardedSeenCount);
+        Assert.False(Instance.RegisteredForAttribution);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Consent_set_in_one_run_reads_back_in_the_next(bool ads, bool analytics)
+    {
+        Instance.SetConsent(ads, analytics);
+        Restart();
+
+        Assert.Equal(AskConsentBehaviour.HasAsked, Instance.AskConsent);
+        Assert.Equal(ads, Instance.AdsConsent);
+        Assert.Equal(analytics, Instance.AnalyticsConsent);
+    }
+
+    [Fact]
+    public void The_ad_counters_continue_across_runs()
+    {
+        for (var i = 0; i < 3; i++)
+            Instance.AdInterSeen();
+        Instance.AdRewardedSeen();
+        Restart();
+        Instance.AdInterSeen();
+
+        Assert.Equal(4, Instance.AdsInterSeenCount);
+        Assert.Equal(1, Instance.AdsRewardedSeenCount);
+    }
+
+    [Fact]
+    public void Enforcing_consent_lasts_only_for_the_run()
+    {
+        Instance.EnforceGDPR();
+        Assert.Equal(AskConsentBehaviour.ShouldAsk, Instance.AskConsent);
+        Assert.True(Instance.AdsConsent);
+        Restart();
+
+        Assert.Equal(AskConsentBehaviour.Default, Instance.AskConsent);
+        Assert.False(Instance.AdsConsent);
+    }
+
+    [Fact]
+    public void Registering_for_attribution_stores_the_flag_and_the_time()
+    {
+        var before = DateTime.Now.ToTimestamp();
+        Instance.RegisterForAttribution();
+        Restart();
+
+        Assert.True(Instance.RegisteredForAttribution);
+        Assert.InRange(Instance.RegisteredForAttributionTimestamp, before, DateTime.Now.ToTimestamp());
+    }
+
+    [Fact]
+    public void A_consent_state_stored_by_the_legacy_module_loads_as_its_number()
+    {
+        var legacy = new EnumSavedPrefsField<Orlune.MobileToolkit.Common.MobileToolkitProfile.AskConsentBehaviour>(
+            "AskConsent", Orlune.MobileToolkit.Common.MobileToolkitProfile.AskConsentBehaviour.HasAsked);
+        Restart();
+
+        Assert.Equal(AskConsentBehaviour.HasAsked, Instance.AskConsent);
+    }
+}

@@ -1,0 +1,55 @@
+using Brelvik.MobileToolkit.BuildSystem;
+using Brelvik.MobileToolkit.Common;
+using Engine;
+using Engine.Testing;
+
+namespace Toolkit.Tests.MobileToolkit.Settings;
+
+public class SettingsFileTests
+{
+    private sealed class OtherAsset : DataAsset
+    {
+    }
+
+    [Fact]
+    public void Build_settings_load_from_their_json_resource()
+    {
+        using var resources = new TempResources(("MTBuildSettings.json", """{ "IsPlaytestBuild": true, "InternationalBundleID": "com.brelvik.run" }"""));
+        using var world = TestWorld.Create(resourcesFolder: resources.Folder);
+
+        var settings = BuildSettings.GetSettings();
+
+        Assert.True(settings.IsPlaytestBuild);
+        Assert.True(settings.AutomaticallyGenerateManifest);
+        Assert.Equal("com.brelvik.runcn", settings.GetChineseBundleID());
+        Assert.Same(settings, BuildSettings.GetSettings());
+    }
+
+    [Fact]
+    public void A_missing_resource_gives_none_and_an_unreadable_one_is_logged()
+    {
+        using var resources = new TempResources(("MTBuildSettings.json", "{ not json"));
+        using var world = TestWorld.Create(resourcesFolder: resources.Folder);
+        using var log = new TestLog();
+
+        Assert.Null(BuildSettings.GetSettings());
+        Assert.Null(MTSettingsFile.GetSettings<BuildSettings>("MTAdSettings", "Assets/BrelvikConfig/Resources/MTAdSettings.asset"));
+        Assert.Contains(log.Messages(LogSeverity.Error), m => m.Contains("MTBuildSettings"));
+    }
+
+    [Fact]
+    public void A_resource_of_another_type_is_a_type_error()
+    {
+        using var world = TestWorld.Create();
+        Resources.Register("MTBuildSettings", () => new OtherAsset());
+
+        Assert.Throws<InvalidCastException>(() => BuildSettings.GetSettings());
+    }
+
+    [Fact]
+    public void An_empty_bundle_id_gives_the_bare_suffix()
+    {
+        Assert.Equal("cn", new BuildSettings().GetChineseBundleID());
+        Assert.Equal("Assets/BrelvikConfig/Resources/MTBuildSettings.asset", BuildSettings.ASSETS_PATH);
+    }
+}
