@@ -105,9 +105,9 @@ public class AdjustEventTests : IDisposable
     [Fact]
     public void ForgettingTheUserReachesTheSdk()
     {
-        var adapter = m_Fixture.Start();
+        m_Fixture.Start();
 
-        adapter.GDPRForgetUser();
+        Brelvik.MobileToolkit.GDPR.GDPR.ForgetUser();
 
         Assert.Equal(1, AttributionSdk.ForgetMeCount);
     }
