@@ -45,13 +45,8 @@ public class AdjustEventTests : IDisposable
     public void EveryPaidAdIsTrackedAsMediationRevenueInDollars()
     {
         m_Fixture.Start();
-        MediationSdk.Rewarded.Switches.NetworkName = "NetR";
-        MediationSdk.Rewarded.Switches.Revenue = 0.015;
 
-        MediationSdk.Rewarded.Load("rewarded-unit");
-        m_Fixture.World.Step(40);
-        MediationSdk.Rewarded.Show("rewarded-unit");
-        m_Fixture.World.Step(2);
+        m_Fixture.ServePaidAd(MediationSdk.Rewarded, "rewarded-unit", "NetR", 0.015);
 
         var revenue = Assert.Single(AttributionSdk.TrackedAdRevenues);
         Assert.Equal(("applovin_max_sdk", 0.015, "USD"), (revenue.Source, revenue.Revenue, revenue.Currency));
@@ -110,9 +105,9 @@ public class AdjustEventTests : IDisposable
     [Fact]
     public void ForgettingTheUserReachesTheSdk()
     {
-        var adapter = m_Fixture.Start();
+        m_Fixture.Start();
 
-        adapter.GDPRForgetUser();
+        Brelvik.MobileToolkit.GDPR.GDPR.ForgetUser();
 
         Assert.Equal(1, AttributionSdk.ForgetMeCount);
     }

@@ -28,6 +28,9 @@ public sealed class AdjustFixture : IDisposable
 
     public Engine.Testing.TestLog Log => m_Adapters.Log;
 
+    public void ServePaidAd(Sdks.AdMediation.MediationFullScreenAds ads, string adUnitId, string networkName, double revenue) =>
+        m_Adapters.ServePaidAd(ads, adUnitId, networkName, revenue);
+
     /// <summary>Creates the adapter as the start-up manager does and runs its first frame.</summary>
     public AdjustManager Start()
     {

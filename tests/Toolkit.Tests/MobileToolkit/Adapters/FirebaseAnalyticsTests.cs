@@ -63,13 +63,8 @@ public class FirebaseAnalyticsTests : IDisposable
     {
         new GameObject("FirebaseAshvale", typeof(FirebaseAshvaleMAX));
         m_Fixture.World.Step();
-        MediationSdk.Interstitials.Switches.NetworkName = "NetI";
-        MediationSdk.Interstitials.Switches.Revenue = 0.02;
 
-        MediationSdk.Interstitials.Load("inter-unit");
-        m_Fixture.World.Step(40);
-        MediationSdk.Interstitials.Show("inter-unit");
-        m_Fixture.World.Step(2);
+        m_Fixture.ServePaidAd(MediationSdk.Interstitials, "inter-unit", "NetI", 0.02);
 
         var sent = Assert.Single(AppAnalyticsSdk.Events);
         Assert.Equal("ad_impression", sent.Name);

@@ -158,4 +158,29 @@ public class LocalNotificationsTests
         Assert.Equal("Win \U0001F600", data.GetTitle());
         Assert.Equal("", data.GetBody());
     }
+
+    [Fact]
+    public void ShippedSettingsScheduleTheTwoRemindersPushedBackEachStart()
+    {
+        using var w = TestWorld.Create(resourcesFolder: ShippedResources());
+
+        var settings = LocalNotificationsSettings.GetSettings();
+        Start(w, null);
+
+        Assert.True(settings.UseLocalization);
+        Assert.Equal(new[] { 100, 200 }, NotificationCenter.Notifications.Keys.Order());
+        Assert.InRange(NotificationCenter.Notifications[200].Notification.FireTime, DateTime.Now.AddDays(3).AddMinutes(-1), DateTime.Now.AddDays(3));
+        Assert.Equal(0.5568628f, NotificationCenter.Notifications[200].Notification.Color.R, 0.0001f);
+    }
+
+    private static string ShippedResources()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "Content", "Resources");
+            if (File.Exists(Path.Combine(candidate, LocalNotificationsSettings.RESOURCES_PATH + ".json")))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException("Content/Resources with the notification settings");
+    }
 }
