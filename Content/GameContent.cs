@@ -14,5 +14,6 @@ public static class GameContent
         Demos.RenderDemoScenes.Register();
         MobileServices.ConsentPanelTemplates.Register();
         MobileServices.FirstRunConsentTemplates.Register();
+        MobileServices.FakeAdsContent.Register();
     }
 }

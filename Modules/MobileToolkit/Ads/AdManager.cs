@@ -144,10 +144,10 @@ public class AdManager : ProtectedSingletonComponent<AdManager>
             MobileToolkitProfile.Instance.AdRewardedSeen();
         else if (type == AdType.Interstitial)
             MobileToolkitProfile.Instance.AdInterSeen();
-        OnAdSeen?.Invoke(type, placementName, networkName);
+        RaiseAdSeen(type, placementName, networkName);
     }
 
-    public void AdClicked(AdType type, string placementName, string networkName) => OnAdClicked?.Invoke(type, placementName, networkName);
+    public void AdClicked(AdType type, string placementName, string networkName) => RaiseAdClicked(type, placementName, networkName);
 
     /// <summary>A closed full-screen ad restarts the interstitial capping.</summary>
     public void AdClosed(AdType type)
@@ -157,10 +157,10 @@ public class AdManager : ProtectedSingletonComponent<AdManager>
             m_InterstitialTriesSinceLast = 0;
             m_LastFullScreenAdTimestamp = s_Clock();
         }
-        OnAdClosed?.Invoke(type);
+        RaiseAdClosed(type);
     }
 
-    public void SendAdStatusNotification(AdType type, AdStatus status) => OnAdStatusChanged?.Invoke(type, status);
+    public void SendAdStatusNotification(AdType type, AdStatus status) => RaiseAdStatusChanged(type, status);
 
     internal static void RaiseAdStatusChanged(AdType type, AdStatus status) => OnAdStatusChanged?.Invoke(type, status);
 

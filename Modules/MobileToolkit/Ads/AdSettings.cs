@@ -111,29 +111,28 @@ public class AdSettings : MTSettingsFile
 
     public PlacementDictionary GetPlacementDictionary(AdType type) => GetPlacementDictionary(RuntimePlatform.Android, type);
 
-    public PlacementDictionary GetPlacementDictionary(RuntimePlatform platform, AdType type)
-    {
-        var android = platform == RuntimePlatform.Android;
-        return type switch
-        {
-            AdType.Banner => android ? m_NewBannerPlacements_Android : m_NewBannerPlacements_iOS,
-            AdType.Interstitial => android ? m_NewInterstitialPlacements_Android : m_NewInterstitialPlacements_iOS,
-            AdType.RewardedVideo => android ? m_NewRewardedPlacements_Android : m_NewRewardedPlacements_iOS,
-            _ => throw UnexpectedAdType(),
-        };
-    }
+    /// <summary>The Android map on Android, the iOS map on every other platform.</summary>
+    public PlacementDictionary GetPlacementDictionary(RuntimePlatform platform, AdType type) => Maps(platform, type).current;
 
     public StringStringDictionary GetOldPlacementDictionary(AdType type) => GetOldPlacementDictionary(RuntimePlatform.Android, type);
 
-    public StringStringDictionary GetOldPlacementDictionary(RuntimePlatform platform, AdType type)
+    public StringStringDictionary GetOldPlacementDictionary(RuntimePlatform platform, AdType type) => Maps(platform, type).old;
+
+    private (PlacementDictionary current, StringStringDictionary old) Maps(RuntimePlatform platform, AdType type)
     {
         var android = platform == RuntimePlatform.Android;
         return type switch
         {
-            AdType.Banner => android ? m_BannerPlacements_Android : m_BannerPlacements_iOS,
-            AdType.Interstitial => android ? m_InterstitialPlacements_Android : m_InterstitialPlacements_iOS,
-            AdType.RewardedVideo => android ? m_RewardedPlacements_Android : m_RewardedPlacements_iOS,
-            _ => throw UnexpectedAdType(),
+            AdType.Banner => android
+                ? (m_NewBannerPlacements_Android, m_BannerPlacements_Android)
+                : (m_NewBannerPlacements_iOS, m_BannerPlacements_iOS),
+            AdType.Interstitial => android
+                ? (m_NewInterstitialPlacements_Android, m_InterstitialPlacements_Android)
+                : (m_NewInterstitialPlacements_iOS, m_InterstitialPlacements_iOS),
+            AdType.RewardedVideo => android
+                ? (m_NewRewardedPlacements_Android, m_RewardedPlacements_Android)
+                : (m_NewRewardedPlacements_iOS, m_RewardedPlacements_iOS),
+            _ => throw new InvalidOperationException("[AdSettings] Unexpected AdType"),
         };
     }
 
@@ -255,6 +254,4 @@ public class AdSettings : MTSettingsFile
             return Enum.ToObject(type, GetSettingsAsInt(key, 0));
         return GetSettingsAsColor(key, Color.Clear);
     }
-
-    private static InvalidOperationException UnexpectedAdType() => new("[AdSettings] Unexpected AdType");
 }

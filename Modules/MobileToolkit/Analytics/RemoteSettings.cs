@@ -26,6 +26,7 @@ public static class RemoteSettings
     /// </summary>
     public static void Initialize()
     {
+        s_Initialized = false;
         s_Variables = new Dictionary<string, RemoteVariable>();
         var declared = AnalyticsSettings.GetSettings()?.RemoteSettings ?? new List<RemoteVariable>();
         foreach (var variable in declared)

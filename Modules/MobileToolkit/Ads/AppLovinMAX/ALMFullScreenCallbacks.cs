@@ -21,12 +21,17 @@ internal static class ALMFullScreenCallbacks
     }
 
     /// <summary>
-    /// The unit already counts as showing; a show the SDK refuses is reported as a show error so that the
-    /// unit closes and reloads instead of waiting for a close that never comes.
+    /// Shows the ad when the SDK has it ready. The unit already counts as showing, so a show the SDK refuses
+    /// is reported as a show error: the unit closes and reloads instead of waiting for a close that never comes.
     /// </summary>
-    public static void ReportNotReady(BaseAd unit, string message)
+    public static void Show(MediationFullScreenAds ads, BaseAd unit, string placementID, string notReadyMessage)
     {
-        Debug.LogError(message);
+        if (ads.IsReady(placementID))
+        {
+            ads.Show(placementID);
+            return;
+        }
+        Debug.LogError(notReadyMessage);
         unit.OnShowError("not ready");
     }
 }

@@ -13,11 +13,6 @@ public class ALMInterstitialAd : BaseInterstitialAd
 
     protected override void ProviderLoad(string placementID) => MediationSdk.Interstitials.Load(placementID);
 
-    protected override void ProviderShow(string placementID)
-    {
-        if (MediationSdk.Interstitials.IsReady(placementID))
-            MediationSdk.Interstitials.Show(placementID);
-        else
-            ALMFullScreenCallbacks.ReportNotReady(this, "Flow error in ad management!");
-    }
+    protected override void ProviderShow(string placementID) =>
+        ALMFullScreenCallbacks.Show(MediationSdk.Interstitials, this, placementID, "Flow error in ad management!");
 }

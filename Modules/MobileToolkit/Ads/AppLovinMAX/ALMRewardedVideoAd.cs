@@ -15,11 +15,6 @@ public class ALMRewardedVideoAd : BaseRewardedAd
 
     protected override void ProviderLoad(string placementID) => MediationSdk.Rewarded.Load(placementID);
 
-    protected override void ProviderShow(string placementID)
-    {
-        if (MediationSdk.Rewarded.IsReady(placementID))
-            MediationSdk.Rewarded.Show(placementID);
-        else
-            ALMFullScreenCallbacks.ReportNotReady(this, "[AdFlow] Flow error in ad management!");
-    }
+    protected override void ProviderShow(string placementID) =>
+        ALMFullScreenCallbacks.Show(MediationSdk.Rewarded, this, placementID, "[AdFlow] Flow error in ad management!");
 }

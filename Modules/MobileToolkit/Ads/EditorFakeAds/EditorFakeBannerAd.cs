@@ -11,14 +11,14 @@ public class EditorFakeBannerAd : BaseBannerAd
 
     public EditorFakeBannerAd(AdManager manager) : base(manager)
     {
-        m_FakeBanner = FakeAdTemplates.Create(FakeAdTemplates.BANNER);
+        m_FakeBanner = FakeAdTemplates.Create(FakeAdTemplateNames.BANNER);
         if (m_FakeBanner == null)
             return;
         GameObject.DontDestroyOnLoad(m_FakeBanner);
         m_FakeBanner.SetActive(false);
         var button = m_FakeBanner.GetComponentInChildren<Button>(true);
         if (button == null)
-            Debug.LogError("[AdFlow] Fake Ads - " + FakeAdTemplates.BANNER + " has no button");
+            Debug.LogError("[AdFlow] Fake Ads - " + FakeAdTemplateNames.BANNER + " has no button");
         else
             button.OnClick.AddListener(OnClick);
     }

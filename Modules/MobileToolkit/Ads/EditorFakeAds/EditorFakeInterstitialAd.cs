@@ -22,19 +22,22 @@ public class EditorFakeInterstitialAd : BaseInterstitialAd
 
     protected override void ProviderShow(string placementID)
     {
-        m_FakeInterstitial = FakeAdTemplates.Create(FakeAdTemplates.INTERSTITIAL);
+        m_FakeInterstitial = FakeAdTemplates.Create(FakeAdTemplateNames.INTERSTITIAL);
         if (m_FakeInterstitial == null)
         {
-            OnShowError("[AdFlow] Fake Ads - Missing template " + FakeAdTemplates.INTERSTITIAL);
+            OnShowError("[AdFlow] Fake Ads - Missing template " + FakeAdTemplateNames.INTERSTITIAL);
             return;
         }
         m_FakeInterstitial.GetComponent<Button>()?.OnClick.AddListener(OnClick);
-        FakeAdTemplates.OnChildButton(m_FakeInterstitial, FakeAdTemplates.CLOSE_BUTTON, Close);
+        FakeAdTemplates.OnChildButton(m_FakeInterstitial, FakeAdTemplateNames.CLOSE_BUTTON, Close);
         OnShow();
     }
 
+    // A second press before the object is gone at the end of the frame closes nothing more.
     private void Close()
     {
+        if (m_FakeInterstitial == null)
+            return;
         EngineObject.Destroy(m_FakeInterstitial);
         m_FakeInterstitial = null;
         OnHide();

@@ -23,20 +23,23 @@ public class EditorFakeRewardedAd : BaseRewardedAd
 
     protected override void ProviderShow(string placementID)
     {
-        m_FakeRewarded = FakeAdTemplates.Create(FakeAdTemplates.REWARDED);
+        m_FakeRewarded = FakeAdTemplates.Create(FakeAdTemplateNames.REWARDED);
         if (m_FakeRewarded == null)
         {
-            OnShowError("[AdFlow] Fake Ads - Missing template " + FakeAdTemplates.REWARDED);
+            OnShowError("[AdFlow] Fake Ads - Missing template " + FakeAdTemplateNames.REWARDED);
             return;
         }
         m_FakeRewarded.GetComponent<Button>()?.OnClick.AddListener(OnClick);
-        FakeAdTemplates.OnChildButton(m_FakeRewarded, FakeAdTemplates.CLOSE_BUTTON, () => Close(false));
-        FakeAdTemplates.OnChildButton(m_FakeRewarded, FakeAdTemplates.REWARD_BUTTON, () => Close(true));
+        FakeAdTemplates.OnChildButton(m_FakeRewarded, FakeAdTemplateNames.CLOSE_BUTTON, () => Close(false));
+        FakeAdTemplates.OnChildButton(m_FakeRewarded, FakeAdTemplateNames.REWARD_BUTTON, () => Close(true));
         OnShow();
     }
 
+    // A second press before the object is gone at the end of the frame closes nothing more.
     private void Close(bool rewarded)
     {
+        if (m_FakeRewarded == null)
+            return;
         EngineObject.Destroy(m_FakeRewarded);
         m_FakeRewarded = null;
         if (rewarded)

@@ -6,12 +6,6 @@ namespace Brelvik.MobileToolkit.Ads.EditorFakeAds;
 /// <summary>Builds the fake ads' scene objects from their templates and wires their buttons.</summary>
 internal static class FakeAdTemplates
 {
-    public const string BANNER = "EditorFakeAds_Banner";
-    public const string INTERSTITIAL = "EditorFakeAds_Interstitial";
-    public const string REWARDED = "EditorFakeAds_Rewarded";
-    public const string CLOSE_BUTTON = "CloseButton";
-    public const string REWARD_BUTTON = "RewardButton";
-
     /// <summary>A scene copy of the named template; null, with an error logged, when the template is missing.</summary>
     public static GameObject Create(string templateName)
     {

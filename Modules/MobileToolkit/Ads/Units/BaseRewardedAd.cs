@@ -6,14 +6,12 @@ namespace Brelvik.MobileToolkit.Ads;
 /// A rewarded video: like an interstitial, and it remembers whether the network granted the reward during the
 /// current show; the close tells listeners of <see cref="OnAfterClose"/> whether to give it.
 /// </summary>
-public abstract class BaseRewardedAd : BaseAd
+public abstract class BaseRewardedAd : BaseFullScreenAd
 {
     private const string ERROR_MESSAGE = "Please check your internet connection and try again";
 
     /// <summary>The reward was earned during the current show.</summary>
     protected bool m_ShouldReward;
-
-    protected bool m_IsShowing;
 
     protected BaseRewardedAd(AdManager manager) : base(manager, AdType.RewardedVideo)
     {
@@ -22,53 +20,33 @@ public abstract class BaseRewardedAd : BaseAd
     /// <summary>Raised on every rewarded close with whether the reward was earned, before the reload.</summary>
     public static event Action<bool> OnAfterClose;
 
-    public bool IsShowing => m_IsShowing;
-
-    protected override void _Load(string placementID)
-    {
-        if (!Ready)
-            ProviderLoad(placementID);
-    }
-
-    protected override bool _Show(string placementID)
-    {
-        if (!Ready)
-        {
-            _Load(placementID);
-            return false;
-        }
-        m_IsShowing = true;
-        ProviderShow(placementID);
-        return true;
-    }
-
     protected override void _Hide() => Debug.LogWarning("[AdFlow] Rewarded videos cannot be manually hidden");
 
-    public override void OnShowError(string error)
+    protected override void OnShowErrorWhileShowing()
     {
-        base.OnShowError(error);
-        if (!m_IsShowing)
-            return;
-        ZPKNative.Dialogs.ShowDialog("Error while showing video", ERROR_MESSAGE, "OK");
+        ShowDialog("Error while showing video");
         OnHide();
     }
 
-    public override void OnHide()
+    /// <summary>The flag is cleared before listeners run, so the next show starts without a reward.</summary>
+    protected override void RaiseAfterClose()
     {
-        base.OnHide();
-        m_IsShowing = false;
-        OnAfterClose?.Invoke(m_ShouldReward);
-        Ready = false;
+        var rewarded = m_ShouldReward;
         m_ShouldReward = false;
-        Load(m_PlacementName);
+        OnAfterClose?.Invoke(rewarded);
     }
 
     /// <summary>The network granted the reward; it reports this before the close.</summary>
     public void OnRewardSuccess() => m_ShouldReward = true;
 
-    public static void ShowAdUnavailablePopup() => ZPKNative.Dialogs.ShowDialog("No rewarded video available", ERROR_MESSAGE, "OK");
+    public static void ShowAdUnavailablePopup() => ShowDialog("No rewarded video available");
 
-    protected abstract void ProviderLoad(string placementID);
-
-    protected abstract void ProviderShow(string placementID);
+    // Without the native bridge (no start-up scene) the dialog is skipped, so the close still runs.
+    private static void ShowDialog(string title)
+    {
+        if (ZPKNative.Instance == null)
+            Debug.LogWarning("[AdFlow] No native bridge to show the dialog \"" + title + "\"");
+        else
+            ZPKNative.Dialogs.ShowDialog(title, ERROR_MESSAGE, "OK");
+    }
 }

@@ -1,24 +1,12 @@
-using Engine;
 using Sdks.NativeBridge;
 
 namespace Brelvik.MobileToolkit.Native.Android;
 
 /// <summary>The Android native platform: the plugin reached through the Java bridge, and the vibrator service.</summary>
-public class AndroidNative : Behaviour, INativePlatform
+public class AndroidNative : NativePlatform
 {
     [NonSerialized] private JavaClass m_Class;
     [NonSerialized] private JavaObject m_NativeInstance;
-    [NonSerialized] private Dialogs m_DialogsFeature;
-    [NonSerialized] private SocialSharing m_SharingFeature;
-    [NonSerialized] private LocalNotifications m_LocalNotificationsFeature;
-    [NonSerialized] private Vibrations m_VibrationsFeature;
-    [NonSerialized] private TrackingAuthorization m_TrackingAuthorizationFeature;
-
-    public IDialogs Dialogs => m_DialogsFeature;
-    public ISocialSharing SocialSharing => m_SharingFeature;
-    public ILocalNotifications LocalNotifications => m_LocalNotificationsFeature;
-    public IVibrations Vibrations => m_VibrationsFeature;
-    public ITrackingAuthorization TrackingAuthorization => m_TrackingAuthorizationFeature;
 
     protected override void OnCreate()
     {

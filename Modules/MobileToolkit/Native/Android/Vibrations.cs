@@ -9,7 +9,6 @@ public class Vibrations : ANFeature, IVibrations
 
     [NonSerialized] private JavaObject m_Vibrator;
     [NonSerialized] private JavaObject m_ApplicationContext;
-    [NonSerialized] private JavaClass m_ContextClass;
     [NonSerialized] private JavaObject m_VibratorService;
 
     protected override string m_FeatureName => null;
@@ -19,8 +18,7 @@ public class Vibrations : ANFeature, IVibrations
         var activity = new JavaClass(NativePlugin.PLAYER_CLASS).GetStatic<JavaObject>("currentActivity");
         m_Vibrator = activity.Call<JavaObject>("getSystemService", "vibrator");
         m_ApplicationContext = activity.Call<JavaObject>("getApplicationContext");
-        m_ContextClass = new JavaClass(NativePlugin.CONTEXT_CLASS);
-        string service = m_ContextClass.GetStatic<string>("VIBRATOR_SERVICE");
+        string service = new JavaClass(NativePlugin.CONTEXT_CLASS).GetStatic<string>("VIBRATOR_SERVICE");
         m_VibratorService = m_ApplicationContext.Call<JavaObject>("getSystemService", service);
     }
 
@@ -33,6 +31,4 @@ public class Vibrations : ANFeature, IVibrations
     }
 
     public void VibrateMilliseconds(long ms) => m_Vibrator.Call("vibrate", ms);
-
-    protected override void OnDestroy() => m_ContextClass = null;
 }

@@ -1,22 +1,8 @@
-using Engine;
-
 namespace Brelvik.MobileToolkit.Native.Standalone;
 
 /// <summary>A native platform without a native side: dialogs answer their first button at once.</summary>
-public class StandaloneNative : Behaviour, INativePlatform
+public class StandaloneNative : NativePlatform
 {
-    [NonSerialized] private Dialogs m_DialogsFeature;
-    [NonSerialized] private SocialSharing m_SharingFeature;
-    [NonSerialized] private LocalNotifications m_LocalNotificationsFeature;
-    [NonSerialized] private Vibrations m_VibrationsFeature;
-    [NonSerialized] private TrackingAuthorization m_TrackingAuthorizationFeature;
-
-    public IDialogs Dialogs => m_DialogsFeature;
-    public ISocialSharing SocialSharing => m_SharingFeature;
-    public ILocalNotifications LocalNotifications => m_LocalNotificationsFeature;
-    public IVibrations Vibrations => m_VibrationsFeature;
-    public ITrackingAuthorization TrackingAuthorization => m_TrackingAuthorizationFeature;
-
     protected override void OnCreate()
     {
         m_DialogsFeature = GameObject.AddComponent<Dialogs>();

@@ -28,7 +28,11 @@ public class AndroidLocalNotifications : ILocalNotifications
             var fireTime = data.DateTriggers[i].ToDateTime(out bool canSend);
             var notification = new DeviceNotification(data.GetTitle(), data.GetBody(), Icon(data.AndroidSmallIcon),
                 Icon(data.AndroidLargeIcon), fireTime, data.AndroidHeaderColor);
-            int id = data.ID * IDS_PER_ENTRY + i;
+            if (!TryDeviceId(data.ID, i, out int id))
+            {
+                Debug.LogError($"[LocalNotifications] Notification {data.ID} trigger {i} has no device id of its own; it is not scheduled.");
+                continue;
+            }
             switch (NotificationCenter.CheckScheduledNotificationStatus(id))
             {
                 case NotificationStatus.Delivered:
@@ -53,6 +57,14 @@ public class AndroidLocalNotifications : ILocalNotifications
     public void UnScheduleNotification(int id) => NotificationCenter.CancelNotification(id);
 
     public int GetLastNotificationIntentID() => NotificationCenter.LastIntentId ?? -1;
+
+    /// <summary>The device id of a trigger; none when it would reach the next entry's ids or overflow.</summary>
+    private static bool TryDeviceId(int entryId, int triggerIndex, out int id)
+    {
+        long wide = (long)entryId * IDS_PER_ENTRY + triggerIndex;
+        id = (int)wide;
+        return triggerIndex < IDS_PER_ENTRY && wide is >= int.MinValue and <= int.MaxValue;
+    }
 
     private static string Icon(string name) => name == LocalNotificationData.NO_ICON ? null : name;
 }

@@ -26,6 +26,17 @@ public sealed class AdapterFixture : IDisposable
 
     public TestLog Log { get; }
 
+    /// <summary>Loads and shows one full-screen ad of the mediation stand-in until its revenue has been paid.</summary>
+    public void ServePaidAd(MediationFullScreenAds ads, string adUnitId, string networkName, double revenue)
+    {
+        ads.Switches.NetworkName = networkName;
+        ads.Switches.Revenue = revenue;
+        ads.Load(adUnitId);
+        World.StepSeconds(ads.Switches.LoadDelay + 0.1f);
+        ads.Show(adUnitId);
+        World.StepSeconds(ads.Switches.DisplayDelay + 0.1f);
+    }
+
     public void Dispose()
     {
         Log.Dispose();

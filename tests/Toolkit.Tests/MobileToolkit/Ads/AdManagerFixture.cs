@@ -3,6 +3,7 @@ using Brelvik.MobileToolkit.BuildSystem;
 using Brelvik.MobileToolkit.Native;
 using Engine;
 using Engine.Testing;
+using Toolkit.Tests.MobileToolkit.Ads.Platforms;
 
 namespace Toolkit.Tests.MobileToolkit.Ads;
 
@@ -16,7 +17,7 @@ public abstract class AdManagerFixture : IDisposable
     protected readonly TestWorld m_World;
     protected readonly AdSettings m_Settings;
     protected readonly BuildSettings m_Build = new();
-    protected readonly RecordingDialogs m_Dialogs = new();
+    private protected readonly RecordingDialogs m_Dialogs = new();
     protected double m_Now = START;
 
     protected AdManagerFixture()
@@ -42,8 +43,8 @@ public abstract class AdManagerFixture : IDisposable
     /// <summary>What the start-up manager does: the ad manager on "Ads", pre-initialised, then initialised.</summary>
     protected void StartAds()
     {
-        var native = new GameObject("Native", typeof(ZPKNative));
-        ZPKNative.SetActivePlatform(new DialogsOnlyPlatform(m_Dialogs));
+        _ = new GameObject("Native", typeof(ZPKNative));
+        ZPKNative.SetActivePlatform(new RecordingNativePlatform(m_Dialogs));
         Manager = new GameObject("Ads", typeof(AdManager)).GetComponent<AdManager>();
         Manager.StartRoutine(AdManager.Preinitialize());
         m_World.Step();
@@ -63,46 +64,5 @@ public abstract class AdManagerFixture : IDisposable
     {
         AdManager.s_Clock = s_WallClock;
         m_World.Dispose();
-    }
-
-    private sealed class DialogsOnlyPlatform : INativePlatform
-    {
-        public DialogsOnlyPlatform(IDialogs dialogs) => Dialogs = dialogs;
-
-        public IDialogs Dialogs { get; }
-        public ISocialSharing SocialSharing => null;
-        public ILocalNotifications LocalNotifications => null;
-        public IVibrations Vibrations => null;
-        public ITrackingAuthorization TrackingAuthorization => null;
-    }
-}
-
-/// <summary>Records the titles of the dialogs opened.</summary>
-public sealed class RecordingDialogs : IDialogs
-{
-    public readonly List<string> Titles = new();
-
-    public void ShowDialog(string title, string message, string button0Text, Action callback0 = null) => Titles.Add(title);
-
-    public void ShowDialog(string title, string message, string button0Text, Action callback0, string button1Text, Action callback1) => Titles.Add(title);
-
-    public void ShowDialog(string title, string message, string button0Text, string button1Text, Action<int> callback) => Titles.Add(title);
-
-    public void ShowDialog(string title, string message, string button0Text, Action callback0, string button1Text, Action callback1,
-        string button2Text, Action callback2) => Titles.Add(title);
-
-    public void ShowDialog(string title, string message, string button0Text, string button1Text, string button2Text, Action<int> callback) =>
-        Titles.Add(title);
-
-    public void ShowLoaderDialog(string title, string message)
-    {
-    }
-
-    public void HideLoaderDialog()
-    {
-    }
-
-    public void ShowRateDialog()
-    {
     }
 }

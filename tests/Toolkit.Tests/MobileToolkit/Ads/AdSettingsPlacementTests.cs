@@ -1,6 +1,8 @@
+using Brelvik.MobileToolkit;
 using Brelvik.MobileToolkit.Ads;
 using Engine;
 using Engine.Testing;
+using Sdks.Network;
 
 namespace Toolkit.Tests.MobileToolkit.Ads;
 
@@ -60,6 +62,31 @@ public class AdSettingsPlacementTests
 
         Assert.Equal(expected, settings.GetPlacementID(AdType.Interstitial, name));
         Assert.Equal("default", settings.GetDefaultPlacementName(AdType.Interstitial));
+    }
+
+    [Theory]
+    [InlineData(true, NetworkReachability.NotReachable, AdType.Interstitial, "default_lq")]
+    [InlineData(true, NetworkReachability.ReachableViaLocalAreaNetwork, AdType.Interstitial, "default")]
+    [InlineData(false, NetworkReachability.NotReachable, AdType.Interstitial, "default")]
+    [InlineData(true, NetworkReachability.NotReachable, AdType.RewardedVideo, "default")]
+    public void A_weak_connection_sends_unknown_interstitial_placements_to_the_low_quality_default(
+        bool connectionPlacements, NetworkReachability reachability, AdType type, string expected)
+    {
+        using var w = TestWorld.Create();
+        try
+        {
+            NetworkDevice.Reachability = reachability;
+            w.Object("Checker", typeof(InternetChecker));
+            w.Step();
+            var settings = new AdSettings { EnableConnectionPlacements = connectionPlacements };
+
+            Assert.Equal(expected, settings.GetDefaultPlacementName(type));
+            Assert.Equal(expected, settings.GetPlacementID(type, "missing"));
+        }
+        finally
+        {
+            NetworkDevice.Reset();
+        }
     }
 
     [Fact]

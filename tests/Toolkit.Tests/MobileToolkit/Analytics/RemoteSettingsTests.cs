@@ -152,6 +152,7 @@ public class RemoteSettingsTests : IDisposable
     [Fact]
     public void ADuplicatedKeyFailsTheInitialisation()
     {
+        RemoteSettings.Initialize();
         m_Fixture.Declare("rateLevel", RemoteVariableType.Int, "6");
 
         Assert.Throws<ArgumentException>(RemoteSettings.Initialize);

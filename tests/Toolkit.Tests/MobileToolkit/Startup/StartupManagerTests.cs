@@ -1,4 +1,5 @@
 using Brelvik.MobileToolkit;
+using Brelvik.MobileToolkit.Ads;
 using Brelvik.MobileToolkit.BuildSystem;
 using Brelvik.MobileToolkit.Common;
 using Brelvik.MobileToolkit.ConsentScreens;
@@ -156,6 +157,20 @@ public class StartupManagerTests
         w.Step(5);
         Assert.True(manager.Initialized);
         Assert.Null(manager.Transform.Find("Ads"));
+    }
+
+    [Fact]
+    public void WithAnAdPlatformTheAdsChildIsPreparedThenInitialised()
+    {
+        using var w = TestWorld.Create();
+        Resources.Register(AdSettings.RESOURCES_PATH, () => new AdSettings { MainAdPlatformClassName = "EditorFakeAdsPlatform" });
+        MobileToolkitProfile.Instance.SetConsent(true, true);
+        var manager = StartupFixture.CreateManager(_ => { });
+
+        w.Step(10);
+
+        Assert.NotNull(manager.Transform.Find("Ads")?.GetComponent<AdManager>());
+        Assert.True(AdManager.IsInitialized);
     }
 
     [Fact]

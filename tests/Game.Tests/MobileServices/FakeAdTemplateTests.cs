@@ -1,0 +1,36 @@
+using Brelvik.MobileToolkit.Ads.EditorFakeAds;
+using Content.MobileServices;
+using Engine;
+using Engine.Testing;
+
+namespace Game.Tests.MobileServices;
+
+/// <summary>The game's fake-ad templates carry the buttons the fake ad platform wires.</summary>
+public class FakeAdTemplateTests : IDisposable
+{
+    private readonly TestWorld m_World = TestWorld.Create();
+
+    public FakeAdTemplateTests() => FakeAdsContent.Register();
+
+    public void Dispose() => m_World.Dispose();
+
+    [Theory]
+    [InlineData(FakeAdTemplateNames.INTERSTITIAL, new[] { FakeAdTemplateNames.CLOSE_BUTTON })]
+    [InlineData(FakeAdTemplateNames.REWARDED, new[] { FakeAdTemplateNames.CLOSE_BUTTON, FakeAdTemplateNames.REWARD_BUTTON })]
+    public void Full_screen_templates_have_a_root_button_and_their_named_buttons(string template, string[] buttons)
+    {
+        var ad = Resources.Load<GameObject>(template);
+
+        Assert.NotNull(ad.GetComponent<Button>());
+        foreach (var name in buttons)
+            Assert.NotNull(ad.Transform.Find(name)?.GetComponent<Button>());
+    }
+
+    [Fact]
+    public void The_banner_template_has_a_button()
+    {
+        var banner = Resources.Load<GameObject>(FakeAdTemplateNames.BANNER);
+
+        Assert.NotNull(banner.GetComponentInChildren<Button>(true));
+    }
+}

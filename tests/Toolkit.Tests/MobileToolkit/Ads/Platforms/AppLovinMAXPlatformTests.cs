@@ -1,0 +1,61 @@
+using Brelvik.AppLovinMAX;
+using Brelvik.MobileToolkit.Ads;
+using Sdks.AdMediation;
+
+namespace Toolkit.Tests.MobileToolkit.Ads.Platforms;
+
+/// <summary>The mediation platform's pre-initialisation, settings and consent.</summary>
+public class AppLovinMAXPlatformTests : IDisposable
+{
+    private readonly AdUnitWorld m_Ads = new();
+
+    public void Dispose() => m_Ads.Dispose();
+
+    [Fact]
+    public void Preinitialisation_gives_the_stored_key_and_waits_for_the_sdk()
+    {
+        m_Ads.Settings.SetSettings("m_AppKey", "stored-key");
+        var platform = new AppLovinMAXPlatform();
+        Assert.True(platform.HasPreinitialization);
+
+        var routine = m_Ads.Manager.StartRoutine(platform.Preinitialize());
+        Assert.Equal("stored-key", MediationSdk.SdkKey);
+        m_Ads.World.Step();
+        Assert.False(platform.IsSdkInitialized);
+
+        m_Ads.World.StepSeconds(MediationSdk.InitializeDelay + 0.1f);
+        Assert.True(platform.IsSdkInitialized);
+        Assert.NotNull(platform.ActiveSDKConfiguration);
+        Assert.True(routine.IsDone);
+    }
+
+    [Fact]
+    public void Missing_and_empty_keys_reach_the_sdk_as_they_are_stored()
+    {
+        MediationSdk.AnswersInitialize = false;
+        m_Ads.Manager.StartRoutine(new AppLovinMAXPlatform().Preinitialize());
+        Assert.Null(MediationSdk.SdkKey);
+
+        m_Ads.Settings.SetSettings("m_AppKey", "");
+        var platform = new AppLovinMAXPlatform();
+        m_Ads.Manager.StartRoutine(platform.Preinitialize());
+        Assert.Equal("", platform.GetAppKey());
+        Assert.Equal("", MediationSdk.SdkKey);
+    }
+
+    [Fact]
+    public void Banner_settings_reach_the_banner_and_consent_reaches_the_sdk()
+    {
+        m_Ads.Settings.SetSettings("m_BannerPosition", MediationBannerPosition.TopLeft);
+        m_Ads.Settings.SetSettings("m_BannerBGColor", "255000000255");
+        var platform = new AppLovinMAXPlatform();
+        m_Ads.Manager.StartRoutine(platform.Preinitialize());
+
+        platform.SetConsent(true);
+        platform.CreateBanner(m_Ads.Manager).Load(null);
+
+        Assert.True(MediationSdk.HasUserConsent);
+        Assert.Equal(MediationBannerPosition.TopLeft, MediationSdk.Banners.GetPosition("default"));
+        Assert.Equal(new Engine.Color(1f, 0f, 0f, 1f), MediationSdk.Banners.GetBackgroundColor("default"));
+    }
+}
