@@ -25,7 +25,7 @@ public static class ConsentPanelTemplates
         panel.m_Root = card.GameObject;
         panel.m_Header = ConsentUI.Label("Header", card, new Vector2(0f, 520f), new Vector2(820f, 140f), 68f, ConsentUI.Ink);
         panel.m_Body = ConsentUI.Label("Body", card, new Vector2(0f, 200f), new Vector2(820f, 440f), 44f, ConsentUI.Ink);
-        panel.m_Footer = ConsentUI.Label("Footer", card, new Vector2(0f, -420f), new Vector2(820f, 120f), 32f, ConsentUI.Muted);
+        panel.m_Footer = ConsentUI.Label("Footer", card, new Vector2(0f, -420f), new Vector2(820f, 120f), 32f, ConsentUI.Subtle);
 
         var row = ConsentUI.Box("Agree Row", card, ConsentUI.Card, new Vector2(0f, -90f), new Vector2(820f, 140f));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();

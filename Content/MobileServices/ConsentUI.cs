@@ -11,6 +11,7 @@ internal static class ConsentUI
     public static readonly Color Ink = new(0.13f, 0.14f, 0.18f);
     public static readonly Color Accent = new(0.16f, 0.55f, 0.95f);
     public static readonly Color Muted = new(0.75f, 0.77f, 0.8f);
+    public static readonly Color Subtle = new(0.4f, 0.43f, 0.48f);
     public static readonly Color ShadowTone = new(0.08f, 0.3f, 0.6f);
 
     /// <summary>A screen-space canvas drawn above the game, scaled from a 1080×1920 portrait layout.</summary>

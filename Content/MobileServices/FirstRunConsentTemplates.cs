@@ -33,7 +33,7 @@ public static class FirstRunConsentTemplates
         screen.m_Text = ConsentUI.Label("Text", card, new Vector2(0f, 290f), new Vector2(840f, 380f), 42f, ConsentUI.Ink);
         screen.m_TermOfUses = ConsentUI.Label("Terms", card, new Vector2(0f, 40f), new Vector2(840f, 90f), 34f, ConsentUI.Accent);
         screen.m_PrivacyPolicy = ConsentUI.Label("Privacy", card, new Vector2(0f, -60f), new Vector2(840f, 90f), 34f, ConsentUI.Accent);
-        screen.m_LegalAge = ConsentUI.Label("Legal Age", card, new Vector2(0f, -170f), new Vector2(840f, 100f), 32f, ConsentUI.Muted);
+        screen.m_LegalAge = ConsentUI.Label("Legal Age", card, new Vector2(0f, -170f), new Vector2(840f, 100f), 32f, ConsentUI.Subtle);
 
         var accept = ConsentUI.Button("Accept", card, new Vector2(0f, -360f), new Vector2(600f, 150f), ConsentUI.Accent);
         screen.m_Accept = accept.Label;
@@ -76,12 +76,12 @@ public static class FirstRunConsentTemplates
             var y = 530f - i * 95f;
             purposes[i].Set(
                 ConsentUI.Label(purposes[i].Name + " Header", card, new Vector2(-250f, y), new Vector2(400f, 80f), 30f, ConsentUI.Ink, TextAnchor.MiddleLeft),
-                ConsentUI.Label(purposes[i].Name + " Explanation", card, new Vector2(200f, y), new Vector2(500f, 90f), 22f, ConsentUI.Muted, TextAnchor.MiddleLeft));
+                ConsentUI.Label(purposes[i].Name + " Explanation", card, new Vector2(200f, y), new Vector2(500f, 90f), 22f, ConsentUI.Subtle, TextAnchor.MiddleLeft));
         }
 
         screen.m_ToggleAds = Row(card, "Ads Row", new Vector2(0f, -290f), ads: true);
         screen.m_ToggleAnalytics = Row(card, "Analytics Row", new Vector2(0f, -430f), ads: false);
-        screen.m_Confirm_Text = ConsentUI.Label("Confirm Text", card, new Vector2(0f, -540f), new Vector2(900f, 60f), 26f, ConsentUI.Muted);
+        screen.m_Confirm_Text = ConsentUI.Label("Confirm Text", card, new Vector2(0f, -540f), new Vector2(900f, 60f), 26f, ConsentUI.Subtle);
 
         var acceptAll = ConsentUI.Button("Accept All", card, new Vector2(-230f, -720f), new Vector2(420f, 140f), ConsentUI.Accent);
         screen.m_ButtonAcceptAll_Text = acceptAll.Label;
@@ -107,7 +107,7 @@ public static class FirstRunConsentTemplates
         var row = rowRect.GameObject.AddComponent<ToggleInitFlow>();
         row.m_Ads = ads;
         row.m_Analytics = !ads;
-        row.m_LegitimateInterest = ConsentUI.Label("Interest", rowRect, new Vector2(-220f, 25f), new Vector2(440f, 60f), 30f, ConsentUI.Ink,
+        row.m_LegitimateInterest = ConsentUI.Label("Interest", rowRect, new Vector2(-140f, 25f), new Vector2(440f, 60f), 30f, ConsentUI.Ink,
             TextAnchor.MiddleLeft);
 
         var arrow = ConsentUI.Box("Arrow", rowRect, ConsentUI.Card, new Vector2(-400f, 25f), new Vector2(70f, 70f)).GameObject.AddComponent<Button>();
