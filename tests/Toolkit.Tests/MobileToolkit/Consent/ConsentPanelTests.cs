@@ -149,4 +149,17 @@ public class ConsentPanelTests : ConsentFixture
         GDPR.ForgetUser();
         Assert.Contains(Log.Messages(LogSeverity.Error), m => m.Contains("SDK refused"));
     }
+
+    [Fact]
+    public void A_link_shows_its_address_and_opens_it_when_clicked()
+    {
+        var go = World.Object("Policy", typeof(RichTextLabel));
+        var link = go.AddComponent<GDPRLink>();
+        link.SetLink("https://example.com/privacy");
+
+        go.GetComponent<Button>().Press();
+
+        Assert.Equal("https://example.com/privacy", go.GetComponent<RichTextLabel>().Text);
+        Assert.Equal("https://example.com/privacy", Application.OpenedUrls[^1]);
+    }
 }
