@@ -7,7 +7,7 @@ namespace Toolkit.Tests.Controls.ControlLibrary;
 
 /// <summary>
 /// A 540 × 960 screen at 160 dpi (1 cm ≈ 63 px) fed by headless fingers, and a control manager emptied of
-/// receivers. The lock names the tests use are released again on dispose (the manager outlives worlds).
+/// receivers. The lock names the tests use and any playback are ended on dispose (both outlive worlds).
 /// </summary>
 public sealed class ControlsScene : IDisposable
 {
@@ -45,6 +45,7 @@ public sealed class ControlsScene : IDisposable
     {
         foreach (var name in LockNames)
             Manager.ReleaseLock(name);
+        RecordedInputPlaybackController.StopSession();
         Manager.Initialize();
         World.Dispose();
     }
