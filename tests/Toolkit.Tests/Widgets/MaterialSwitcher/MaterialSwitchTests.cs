@@ -1,6 +1,7 @@
 using Brelvik.Widgets;
 using Engine;
 using Engine.Testing;
+using Toolkit.Tests.Widgets;
 
 namespace Toolkit.Tests.Widgets.MaterialSwitcher;
 

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Toolkit.Tests.Widgets.MaterialSwitcher;
+namespace Toolkit.Tests.Widgets;
 
 /// <summary>Runs a test's check in each frame after the routines and before the end of the frame.</summary>
 public class FrameProbe : Behaviour
