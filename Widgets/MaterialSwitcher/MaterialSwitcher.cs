@@ -14,25 +14,14 @@ public class MaterialSwitcher : Behaviour
 
     [NonSerialized] private Routine m_SwitchRoutine;
     [NonSerialized] private bool m_Lock;
-    [NonSerialized] private RendererLinker[] m_RendererLinkers = Array.Empty<RendererLinker>();
+    [NonSerialized] private RendererLinker[] m_RendererLinkers;
 
     /// <summary>Set while switches that are not forced are refused.</summary>
     public bool IsLocked => m_Lock;
 
-    protected override void OnCreate()
-    {
-        var linkers = new List<RendererLinker>(m_Renderers.Length);
-        foreach (var renderer in m_Renderers)
-        {
-            if (renderer == null)
-            {
-                Debug.LogWarning($"{Name}: a renderer of the material switcher is missing and is skipped", this);
-                continue;
-            }
-            linkers.Add(renderer.GameObject.AddComponent<RendererLinker>());
-        }
-        m_RendererLinkers = linkers.ToArray();
-    }
+    private RendererLinker[] Linkers => m_RendererLinkers ?? Array.Empty<RendererLinker>();
+
+    protected override void OnCreate() => LinkRenderers();
 
     public void DefaultSwitch() => Switch(m_DefaultParameters);
 
@@ -62,7 +51,7 @@ public class MaterialSwitcher : Behaviour
         m_Lock = false;
 
         var shown = material ?? m_DefaultParameters?.Material;
-        foreach (var linker in m_RendererLinkers)
+        foreach (var linker in Linkers)
             linker.SwitchMaterial(shown);
 
         if (resetDelay.HasValue)
@@ -71,12 +60,32 @@ public class MaterialSwitcher : Behaviour
 
     public void ResetMaterials()
     {
-        foreach (var linker in m_RendererLinkers)
+        foreach (var linker in Linkers)
             linker.ResetMaterial();
     }
 
     /// <summary>The renderers on this object and its active descendants become the switched set.</summary>
-    public void SetRendererListToChildren() => m_Renderers = GetComponentsInChildren<Renderer>();
+    public void SetRendererListToChildren()
+    {
+        m_Renderers = GetComponentsInChildren<Renderer>();
+        if (m_RendererLinkers != null)
+            LinkRenderers();
+    }
+
+    private void LinkRenderers()
+    {
+        var linkers = new List<RendererLinker>(m_Renderers.Length);
+        foreach (var renderer in m_Renderers)
+        {
+            if (renderer == null)
+            {
+                Debug.LogWarning($"{Name}: a renderer of the material switcher is missing and is skipped", this);
+                continue;
+            }
+            linkers.Add(renderer.TryGetComponent<RendererLinker>(out var linker) ? linker : renderer.GameObject.AddComponent<RendererLinker>());
+        }
+        m_RendererLinkers = linkers.ToArray();
+    }
 
     private IEnumerator TimedRestore(float delay, float retrigger)
     {
