@@ -23,6 +23,17 @@ public class MaterialSwitcher : Behaviour
 
     protected override void OnCreate() => LinkRenderers();
 
+    // Deactivation stops the timed restore; finish it here so the switcher is not left locked for good.
+    protected override void OnDisable()
+    {
+        if (m_SwitchRoutine == null)
+            return;
+        StopRoutine(m_SwitchRoutine);
+        m_SwitchRoutine = null;
+        m_Lock = false;
+        ResetMaterials();
+    }
+
     public void DefaultSwitch() => Switch(m_DefaultParameters);
 
     public void Switch(MaterialSwitcherParameters parameters)

@@ -141,5 +141,20 @@ public class MaterialSwitchTests : IDisposable
         Assert.False(m_Switcher.IsLocked);
     }
 
+    [Fact]
+    public void DeactivationDuringATimedSwitchRestoresAndUnlocks()
+    {
+        m_Switcher.Switch(resetDelay: 1f, retriggerableDelay: 0.5f);
+        m_World.StepSeconds(0.3f);
+
+        m_Switcher.GameObject.SetActive(false);
+        m_Switcher.GameObject.SetActive(true);
+
+        Assert.Equal(m_Defaults, Shown);
+        Assert.False(m_Switcher.IsLocked);
+        m_Switcher.Switch(m_Other);
+        Assert.Equal(m_Other, Shown[0]);
+    }
+
     public void Dispose() => m_World.Dispose();
 }
