@@ -63,6 +63,25 @@ public class InputRecordingTests : IDisposable
     }
 
     [Fact]
+    public void TapsOnTheRecorderPanelAreNotRecorded()
+    {
+        var button = m_Scene.Button();
+        var recorder = new InputRecorderController(button.Transform.Parent);
+        Assert.True(recorder.StartRecording("global_panel_1"));
+        foreach (var position in new[] { new Vector2(270f, 480f), new Vector2(50f, 50f) })
+        {
+            m_Scene.Fingers.Touch(0, position);
+            Pump(1);
+            m_Scene.Fingers.Release(0);
+            Pump(1);
+        }
+        recorder.StopRecording();
+
+        Assert.Equal([(2, "50"), (3, "50")],
+            File.ReadAllLines(InputRecorderController.SequencePath("global_panel_1")).Select(l => (int.Parse(l.Split(';')[4]), l.Split(';')[2])));
+    }
+
+    [Fact]
     public void PlaybackPlaysEachEventAtItsTimeThenEnds()
     {
         var sequence = new Queue<InputRecorderController.InputData>([
