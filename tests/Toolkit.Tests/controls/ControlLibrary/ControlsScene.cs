@@ -41,6 +41,20 @@ public sealed class ControlsScene : IDisposable
         return button;
     }
 
+    /// <summary>A full-screen panel under a raycast canvas, inactive so that its components can be set up before they are created.</summary>
+    public static RectTransform InactivePanel()
+    {
+        var canvas = new GameObject("canvas", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
+        var panel = new GameObject("panel", typeof(RectTransform));
+        panel.SetActive(false);
+        var rect = (RectTransform)panel.Transform;
+        rect.SetParent(canvas.Transform, false);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return rect;
+    }
+
     public void Dispose()
     {
         foreach (var name in LockNames)

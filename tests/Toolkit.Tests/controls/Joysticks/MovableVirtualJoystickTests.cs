@@ -17,14 +17,8 @@ public class MovableVirtualJoystickTests : IDisposable
 
     public MovableVirtualJoystickTests()
     {
-        var canvas = new GameObject("canvas", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
-        var panel = new GameObject("panel", typeof(RectTransform));
-        panel.SetActive(false);
-        var panelRect = (RectTransform)panel.Transform;
-        panelRect.SetParent(canvas.Transform, false);
-        panelRect.AnchorMin = Vector2.Zero;
-        panelRect.AnchorMax = Vector2.One;
-        panelRect.SizeDelta = Vector2.Zero;
+        var panelRect = ControlsScene.InactivePanel();
+        var panel = panelRect.GameObject;
         m_Base = Child("base", panelRect, 200f);
         var stick = Child("stick", m_Base, 50f);
         m_Joystick = panel.AddComponent<MovableVirtualJoystick>();

@@ -14,14 +14,8 @@ public class StretchableJoystickTests : IDisposable
 
     public StretchableJoystickTests()
     {
-        var canvas = new GameObject("canvas", typeof(RectTransform), typeof(Canvas));
-        var panel = new GameObject("panel", typeof(RectTransform));
-        panel.SetActive(false);
-        var panelRect = (RectTransform)panel.Transform;
-        panelRect.SetParent(canvas.Transform, false);
-        panelRect.AnchorMin = Vector2.Zero;
-        panelRect.AnchorMax = Vector2.One;
-        panelRect.SizeDelta = Vector2.Zero;
+        var panelRect = ControlsScene.InactivePanel();
+        var panel = panelRect.GameObject;
         m_Image = (RectTransform)new GameObject("image", typeof(RectTransform), typeof(Image)).Transform;
         m_Image.SetParent(panelRect, false);
         m_Image.AnchorMin = m_Image.AnchorMax = Vector2.Zero;
