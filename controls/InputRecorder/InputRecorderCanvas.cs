@@ -35,10 +35,10 @@ public partial class InputRecorderCanvas : Behaviour, IControllable
     public Button NextButton { get; set; }
     public Button PreviousButton { get; set; }
     public Button StopButton { get; set; }
-    public Text ActiveSequenceText { get; set; }
-    public Text CurrentTimeText { get; set; }
-    public Text DurationText { get; set; }
-    public Text FilterText { get; set; }
+    public TextGraphic ActiveSequenceText { get; set; }
+    public TextGraphic CurrentTimeText { get; set; }
+    public TextGraphic DurationText { get; set; }
+    public TextGraphic FilterText { get; set; }
     /// <summary>The clock's fill bar: its width follows the elapsed share of the sequence.</summary>
     public Image ClockFill { get; set; }
     public Toggle AutoHideToggle { get; set; }
@@ -307,7 +307,7 @@ public partial class InputRecorderCanvas : Behaviour, IControllable
 
     private static void Connect(Button button, Action action) => button?.OnClick.AddListener(action);
 
-    private static void SetText(Text text, string value)
+    private static void SetText(TextGraphic text, string value)
     {
         if (text != null)
             text.Text = value;

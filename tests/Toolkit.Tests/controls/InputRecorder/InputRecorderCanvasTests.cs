@@ -85,6 +85,22 @@ public class InputRecorderCanvasTests : IDisposable
     }
 
     [Fact]
+    public void ShowCanvasBuildsThePanelFromItsTemplateOnce()
+    {
+        EngineObject.DestroyImmediate(m_Panel.GameObject);
+        Resources.RegisterTemplate(InputRecorderCanvas.TEMPLATE_NAME,
+            () => new GameObject(InputRecorderCanvas.TEMPLATE_NAME, typeof(RectTransform), typeof(Canvas), typeof(InputRecorderCanvas)));
+        var panels = new List<InputRecorderCanvas>();
+
+        InputRecorderCanvas.ShowCanvas();
+        InputRecorderCanvas.ShowCanvas();
+        m_Scene.World.World.FindAll(panels);
+
+        Assert.Single(panels);
+        Assert.NotNull(panels[0].Recorder);
+    }
+
+    [Fact]
     public void CornersPressedClockwiseQuicklyOpenThePanel()
     {
         m_Canvas.Enabled = false;
