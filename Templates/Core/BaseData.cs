@@ -1,0 +1,36 @@
+namespace Brelvik.Templates.Core;
+
+/// <summary>
+/// The saved record's common part. Every construction makes the new record the live one, including the
+/// construction the XML reader performs while loading.
+/// </summary>
+[Serializable]
+public class BaseData
+{
+    protected static BaseData _Instance;
+
+    public string Version;
+    public int Coins;
+    public int CurrentSkinId;
+    public List<int> UnlockedSkins;
+    public bool FirstConnection;
+    public bool Haptics;
+    public bool Sounds;
+    public bool Music;
+
+    public BaseData()
+    {
+        _Instance = this;
+        Version = "0.0.0";
+        Coins = 0;
+        CurrentSkinId = 0;
+        UnlockedSkins = new List<int>();
+        FirstConnection = false;
+        Haptics = true;
+        Sounds = true;
+        Music = true;
+    }
+
+    /// <summary>The record most recently constructed.</summary>
+    public static BaseData Instance => _Instance;
+}
