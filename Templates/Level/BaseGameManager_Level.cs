@@ -50,6 +50,7 @@ public abstract class BaseGameManager_Level : BaseGameManager
         BVAnalytics.LogLevelSuccess(CurrentLevel, score, progressionPhase);
         m_HasWon = true;
         ChangeState(State.WIN);
+        BaseDataManager_Level.Instance.NextLevel();
         OnWin?.Invoke();
         m_CanPlay = false;
     }
@@ -64,5 +65,5 @@ public abstract class BaseGameManager_Level : BaseGameManager
         m_CanPlay = false;
     }
 
-    private static int CurrentLevel => 0;
+    private static int CurrentLevel => BaseDataManager_Level.Instance.CurrentLevel;
 }
