@@ -2,26 +2,22 @@ using Brelvik.MobileToolkit.Native;
 using Brelvik.Templates.Core;
 using Brelvik.Templates.Level;
 using Engine;
-using Engine.Testing;
 using Toolkit.Tests.GameTemplates.Data;
 using Toolkit.Tests.MobileToolkit.Ads.Platforms;
 
 namespace Toolkit.Tests.GameTemplates.Ads;
 
-public class RatePromptTests : IDisposable
+public class RatePromptTests : RecordWorldFixture
 {
     private sealed class GameManager : BaseGameManager
     {
         public void Change(State state) => ChangeState(state);
     }
 
-    private readonly TestWorld m_World = TestWorld.Create();
     private readonly RecordingDialogs m_Dialogs = new();
     private GameManager m_Game;
     private TestDataManager m_Data;
     private BaseRateTheApp_Level m_Prompt;
-
-    public void Dispose() => m_World.Dispose();
 
     /// <summary>A scene whose record starts at <paramref name="level"/>, with the prompt at its defaults (level 5, MENU).</summary>
     private void StartScene(int level)

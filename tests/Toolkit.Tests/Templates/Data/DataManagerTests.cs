@@ -7,17 +7,8 @@ using Engine.Testing;
 
 namespace Toolkit.Tests.GameTemplates.Data;
 
-public class DataManagerTests : IDisposable
+public class DataManagerTests : RecordWorldFixture
 {
-    private readonly TestWorld m_World = TestWorld.Create();
-    private readonly string m_Version = Application.Version;
-
-    public void Dispose()
-    {
-        Application.Version = m_Version;
-        m_World.Dispose();
-    }
-
     private static TestDataManager CreateManager() => new GameObject("Data", typeof(TestDataManager)).GetComponent<TestDataManager>();
 
     [Fact]

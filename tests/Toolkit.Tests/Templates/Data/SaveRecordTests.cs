@@ -4,17 +4,8 @@ using Engine.Testing;
 
 namespace Toolkit.Tests.GameTemplates.Data;
 
-public class SaveRecordTests : IDisposable
+public class SaveRecordTests : RecordWorldFixture
 {
-    private readonly TestWorld m_World = TestWorld.Create();
-    private readonly string m_Version = Application.Version;
-
-    public void Dispose()
-    {
-        Application.Version = m_Version;
-        m_World.Dispose();
-    }
-
     [Fact]
     public void First_run_creates_a_default_record_stamped_with_the_version_and_stores_it()
     {

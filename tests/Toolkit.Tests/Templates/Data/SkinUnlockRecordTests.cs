@@ -1,15 +1,10 @@
 using Brelvik.Templates.Core;
 using Engine;
-using Engine.Testing;
 
 namespace Toolkit.Tests.GameTemplates.Data;
 
-public class SkinUnlockRecordTests : IDisposable
+public class SkinUnlockRecordTests : RecordWorldFixture
 {
-    private readonly TestWorld m_World = TestWorld.Create();
-
-    public void Dispose() => m_World.Dispose();
-
     [Fact]
     public void Unlocking_a_skin_twice_adds_its_identifier_once_and_tells_the_skin_manager_once()
     {
