@@ -33,4 +33,18 @@ public class BaseData
 
     /// <summary>The record most recently constructed.</summary>
     public static BaseData Instance => _Instance;
+
+    public bool HasUnlockedSkin(BaseSkin skin) => UnlockedSkins.Contains(skin.GetID());
+
+    /// <summary>Adds the skin's identifier once and tells the scene's skin manager; nothing is stored.</summary>
+    public void UnlockSkin(BaseSkin skin)
+    {
+        var id = skin.GetID();
+        if (UnlockedSkins.Contains(id))
+            return;
+        UnlockedSkins.Add(id);
+        var skinManager = SkinManager.Instance;
+        if (skinManager != null)
+            skinManager.OnSkinUnlocked?.Invoke(id);
+    }
 }
