@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using Brelvik.Controls;
 using Engine;
 
 namespace Brelvik.Templates.Core;
@@ -115,6 +116,7 @@ public abstract class BaseCanvas : Behaviour
         if (!m_LockInputsDuringSequence)
             return;
         m_HeldLock = GameObject.Name;
+        ControlManager.Instance.AddLock(m_HeldLock);
     }
 
     private void EndSequence()
@@ -125,6 +127,7 @@ public abstract class BaseCanvas : Behaviour
         m_Sequence = null;
         if (m_HeldLock == null)
             return;
+        ControlManager.Instance.ReleaseLock(m_HeldLock);
         m_HeldLock = null;
     }
 }

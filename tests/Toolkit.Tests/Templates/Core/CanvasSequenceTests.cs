@@ -1,3 +1,4 @@
+using Brelvik.Controls;
 using Brelvik.Templates.Core;
 using Engine;
 
@@ -8,6 +9,8 @@ public class CanvasSequenceTests : IDisposable
     private readonly ScreenFixture m_Fixture = new();
 
     public void Dispose() => m_Fixture.Dispose();
+
+    private static ControlManager Controls => ControlManager.Instance;
 
     private Canvas CanvasOf(BaseCanvas screen) => screen.GetComponent<Canvas>();
 
@@ -90,20 +93,94 @@ public class CanvasSequenceTests : IDisposable
     }
 
     [Fact]
-    public void DestroyingTheInterfaceManagerCutsTheSequencesInFlight()
+    public void TheNamedLockIsHeldFromTheStartOfEachSequenceUntilItsAnimationEnds()
     {
         var menu = m_Fixture.AddScreen("MENU");
-        m_Fixture.Start();
-        var spare = m_Fixture.World.Object("Spare", typeof(RectTransform), typeof(Canvas), typeof(ScreenFixture.Screen))
-            .GetComponent<ScreenFixture.Screen>();
+        var manager = m_Fixture.Start();
+        var mainUI = manager.GetComponent<CanvasGroup>();
 
         menu.Show();
-        spare.Show();
+        Assert.True(Controls.Locked);
+        Assert.False(mainUI.BlocksRaycasts);
+        m_Fixture.World.Step(2);
+        Assert.True(Controls.Locked);
         m_Fixture.World.Step();
-        EngineObject.Destroy(m_Fixture.Manager);
+        Assert.False(Controls.Locked);
+        Assert.True(mainUI.BlocksRaycasts);
+
+        menu.Hide();
+        m_Fixture.World.Step(2);
+        Assert.True(Controls.Locked);
+        m_Fixture.World.Step();
+        Assert.False(Controls.Locked);
+        Assert.False(menu.Shown);
+    }
+
+    [Fact]
+    public void AScreenThatDoesNotLockLeavesInputAlone()
+    {
+        var menu = m_Fixture.AddScreen("MENU");
+        menu.m_LockInputsDuringSequence = false;
+        m_Fixture.Start();
+
+        menu.Show();
+        Assert.False(Controls.Locked);
+        m_Fixture.World.Step(5);
+        menu.Hide();
+        Assert.False(Controls.Locked);
+    }
+
+    [Fact]
+    public void ScreensSharingANameShareOneLockThatTheFirstToFinishReleases()
+    {
+        var quick = m_Fixture.AddScreen("Popup");
+        var slow = m_Fixture.AddScreen("Popup");
+        quick.Frames = 1;
+        slow.Frames = 4;
+        m_Fixture.Start();
+
+        quick.Show();
+        slow.Show();
+        m_Fixture.World.Step();
+
+        Assert.False(Controls.Locked);
+        Assert.Single(m_Fixture.Trace, t => t == "Popup:show-end");
+        m_Fixture.World.Step(4);
+        Assert.Equal(2, m_Fixture.Trace.Count(t => t == "Popup:show-end"));
+    }
+
+    [Fact]
+    public void DestroyingTheInterfaceManagerMidSequenceReleasesTheLock()
+    {
+        var menu = m_Fixture.AddScreen("MENU");
+        var manager = m_Fixture.Start();
+
+        menu.Show();
+        m_Fixture.World.Step();
+        EngineObject.Destroy(manager.GameObject);
         m_Fixture.World.Step(5);
 
-        Assert.True(spare.Shown);
-        Assert.DoesNotContain("Spare:show-end", m_Fixture.Trace);
+        Assert.False(Controls.Locked);
+        Assert.DoesNotContain("MENU:show-end", m_Fixture.Trace);
+    }
+
+    [Fact]
+    public void DestroyingAScreenMidSequenceReleasesItsLockAndStopsItsSequence()
+    {
+        var menu = m_Fixture.AddScreen("MENU");
+        var other = m_Fixture.AddScreen("OTHER");
+        m_Fixture.Start();
+
+        menu.Show();
+        other.Show();
+        m_Fixture.World.Step();
+        EngineObject.Destroy(menu.GameObject);
+        m_Fixture.World.Step();
+        Assert.True(Controls.Locked);
+        m_Fixture.World.Step(5);
+
+        Assert.False(Controls.Locked);
+        Assert.DoesNotContain("MENU:show-end", m_Fixture.Trace);
+        Assert.Contains("OTHER:show-end", m_Fixture.Trace);
     }
 }
