@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brelvik.Audio;
 using Brelvik.Haptics;
 using Brelvik.Templates.Core;
 using Brelvik.Templates.Level;
@@ -12,13 +13,15 @@ public class DataManagerTests : RecordWorldFixture
     private static TestDataManager CreateManager() => new GameObject("Data", typeof(TestDataManager)).GetComponent<TestDataManager>();
 
     [Fact]
-    public void At_creation_the_record_is_loaded_and_its_haptics_switch_applied()
+    public void At_creation_the_record_is_loaded_and_its_sound_and_haptics_switches_applied()
     {
         var stored = Save.Load<TestRecord>();
         stored.Haptics = false;
+        stored.Sounds = false;
         stored.Coins = 12;
         Save.Store(stored);
-        var haptics = new GameObject("Haptics", typeof(HapticsManager));
+        _ = new GameObject("Haptics", typeof(HapticsManager));
+        var audio = new GameObject("Audio", typeof(AudioManager));
 
         var manager = CreateManager();
 
@@ -26,7 +29,9 @@ public class DataManagerTests : RecordWorldFixture
         Assert.Equal(12, manager.Coins);
         Assert.Same(BaseData.Instance, manager.Data);
         Assert.False(HapticsManager.HapticsEnabled);
-        Assert.NotNull(haptics);
+        Assert.False(AudioManager.IsAudioEnable());
+        // The audio manager's handler on the class-wide ad event outlives the world unless it is destroyed.
+        EngineObject.DestroyImmediate(audio);
     }
 
     [Fact]
