@@ -1,4 +1,6 @@
+using System;
 using System.Collections;
+using Brelvik.Controls;
 using Engine;
 
 namespace Brelvik.Templates.Core;
@@ -15,6 +17,10 @@ public abstract class BaseCanvas : Behaviour
     protected bool m_SequenceInProgress;
     private Canvas m_Canvas;
     protected bool m_Initialized;
+
+    [NonSerialized] private CoreInterfaceManager m_SequenceHost;
+    [NonSerialized] private Routine m_Sequence;
+    [NonSerialized] private string m_HeldLock;
 
     protected Canvas _Canvas => m_Canvas != null ? m_Canvas : m_Canvas = GetComponent<Canvas>();
 
@@ -38,16 +44,14 @@ public abstract class BaseCanvas : Behaviour
     {
         if (_Shown || m_SequenceInProgress)
             return;
-        m_SequenceInProgress = true;
-        CoreInterfaceManager.Instance.StartRoutine(ShowRoutine());
+        RunSequence(ShowRoutine());
     }
 
     public void Hide()
     {
         if (!_Shown || m_SequenceInProgress)
             return;
-        m_SequenceInProgress = true;
-        CoreInterfaceManager.Instance.StartRoutine(HideRoutine());
+        RunSequence(HideRoutine());
     }
 
     /// <summary>The screen's own show animation; the base ends at once.</summary>
@@ -62,21 +66,68 @@ public abstract class BaseCanvas : Behaviour
         yield break;
     }
 
+    /// <summary>
+    /// Ends a sequence the host can no longer run (it was disabled or destroyed): the lock is released and the
+    /// canvas accepts requests again, in whatever state the sequence left it.
+    /// </summary>
+    internal void CutSequence()
+    {
+        if (m_Sequence != null && m_SequenceHost != null)
+            m_SequenceHost.StopRoutine(m_Sequence);
+        EndSequence();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_SequenceInProgress)
+            CutSequence();
+    }
+
+    private void RunSequence(IEnumerator sequence)
+    {
+        m_SequenceInProgress = true;
+        m_SequenceHost = CoreInterfaceManager.Instance;
+        m_SequenceHost.Track(this);
+        m_Sequence = m_SequenceHost.StartRoutine(sequence);
+    }
+
     private IEnumerator ShowRoutine()
     {
+        TakeLock();
         _Canvas.Enabled = true;
         if (m_BroadcastMessages)
             BroadcastMessage("OnShow");
         yield return _Show();
-        m_SequenceInProgress = false;
+        EndSequence();
     }
 
     private IEnumerator HideRoutine()
     {
+        TakeLock();
         yield return _Hide();
         _Canvas.Enabled = false;
         if (m_BroadcastMessages)
             BroadcastMessage("OnHide");
+        EndSequence();
+    }
+
+    private void TakeLock()
+    {
+        if (!m_LockInputsDuringSequence)
+            return;
+        m_HeldLock = GameObject.Name;
+        ControlManager.Instance.AddLock(m_HeldLock);
+    }
+
+    private void EndSequence()
+    {
         m_SequenceInProgress = false;
+        m_SequenceHost?.Untrack(this);
+        m_SequenceHost = null;
+        m_Sequence = null;
+        if (m_HeldLock == null)
+            return;
+        ControlManager.Instance.ReleaseLock(m_HeldLock);
+        m_HeldLock = null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Brelvik.Controls;
 
 namespace Brelvik.Templates.Core;
 
@@ -18,6 +19,7 @@ public abstract class BaseInterfaceManager : CoreInterfaceManager
 
     protected override void OnCreate()
     {
+        ControlManager.Instance.SetMainUIObject(GameObject);
         BaseGameManager.Instance.OnStateChanged += Load;
         var canvases = new List<BaseCanvas>();
         GetComponentsInChildren(true, canvases);

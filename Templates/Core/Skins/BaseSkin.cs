@@ -14,13 +14,11 @@ public abstract class BaseSkin : DataAsset
     public Sprite PreviewSprite => m_PreviewSprite;
     public GameObject PreviewObject => m_PreviewObject;
 
-    public bool IsUnlocked => false;
+    public bool IsUnlocked => BaseData.Instance.HasUnlockedSkin(this);
 
     public abstract void Equip();
 
-    public virtual void Unlock()
-    {
-    }
+    public virtual void Unlock() => BaseData.Instance.UnlockSkin(this);
 
     public virtual int GetDisplayedIndex() => m_ID;
 

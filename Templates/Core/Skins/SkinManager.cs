@@ -22,6 +22,16 @@ public class SkinManager : SingletonComponent<SkinManager>
         set => m_SkinList = value;
     }
 
+    /// <summary>Warns of skins whose index would collide with another method's identifiers.</summary>
+    protected override void OnCreate()
+    {
+        foreach (BaseSkin skin in m_SkinList)
+        {
+            if (skin != null && (skin.m_ID < 0 || skin.m_ID >= 100))
+                Debug.LogWarning($"[SkinManager] Skin {skin.Name} has index {skin.m_ID}, outside 0-99: its identifier {skin.GetID()} may collide with another unlock method's.");
+        }
+    }
+
     /// <summary>The first skin whose identifier is <paramref name="id"/>, or null.</summary>
     public BaseSkin GetSkin(int id) => m_SkinList.Find(skin => skin.GetID() == id);
 
