@@ -88,36 +88,35 @@ public class FollowTransform : Behaviour
     public void ManualUpdate()
     {
         if (m_UpdateType == UpdateType.Manual)
-            Step(Time.DeltaTime);
+            Step();
     }
 
     protected override void OnUpdate()
     {
         if (m_UpdateType == UpdateType.Normal)
-            Step(Time.DeltaTime);
+            Step();
     }
 
     protected override void OnLateUpdate()
     {
         if (m_UpdateType == UpdateType.Late)
-            Step(Time.DeltaTime);
+            Step();
     }
 
     protected override void OnFixedUpdate()
     {
         if (m_UpdateType == UpdateType.Fixed)
-            Step(Time.FixedDeltaTime);
+            Step();
     }
 
     private float Axis(int axis, float target, float divider, float reference) =>
         m_FollowXYZ[axis] ? target / (divider == 0f ? 1f : divider) : reference;
 
-    private void Step(float deltaTime)
+    private void Step()
     {
         if (m_Target == null)
             return;
-        Transform.Position = Vector3.SmoothDamp(Transform.Position, GetTargetPosition(), ref m_CurrentMoveVelocity,
-            m_SmoothPosition, float.PositiveInfinity, deltaTime);
+        Transform.Position = Vector3.SmoothDamp(Transform.Position, GetTargetPosition(), ref m_CurrentMoveVelocity, m_SmoothPosition);
         Transform.Rotation = Transform.Rotation.SmoothDamp(GetTargetRotation(), ref m_CurrentAngularVelocity, m_SmoothRotation);
     }
 }

@@ -84,6 +84,22 @@ public sealed class FollowerTests : IDisposable
         Assert.InRange(previous, 9f, 10f);
     }
 
+    [Theory]
+    [InlineData(UpdateType.Normal, true)]
+    [InlineData(UpdateType.Late, true)]
+    [InlineData(UpdateType.Fixed, true)]
+    [InlineData(UpdateType.Manual, false)]
+    public void StepsInThePhaseOfItsUpdateType(UpdateType updateType, bool moves)
+    {
+        var follow = Follower(Vector3.Zero, updateType);
+        follow.SetTarget(m_Target, false);
+        m_Target.Position = new Vector3(3f, 0f, 0f);
+
+        m_World.Step(2);
+
+        Assert.Equal(moves ? 3f : 0f, follow.Transform.Position.X);
+    }
+
     [Fact]
     public void MissingTargetSkipsTheStep()
     {
