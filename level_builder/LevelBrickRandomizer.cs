@@ -70,30 +70,28 @@ public class LevelBrickRandomizer : Behaviour
 
         if (usePositions)
         {
-            var positions = shuffled.ConvertAll(t => IsWorld ? t.Position : t.LocalPosition);
-            for (var i = 0; i < m_ObjectsToRandomize.Count; i++)
-            {
-                var t = m_ObjectsToRandomize[i].Transform;
-                var value = TakeAxes(IsWorld ? t.Position : t.LocalPosition, positions[i], m_UsePositions);
-                if (IsWorld)
-                    t.Position = value;
-                else
-                    t.LocalPosition = value;
-            }
+            if (IsWorld)
+                TakeShuffledValues(shuffled, m_UsePositions, t => t.Position, (t, v) => t.Position = v);
+            else
+                TakeShuffledValues(shuffled, m_UsePositions, t => t.LocalPosition, (t, v) => t.LocalPosition = v);
         }
-
         if (useRotations)
         {
-            var angles = shuffled.ConvertAll(t => IsWorld ? t.EulerAngles : t.LocalEulerAngles);
-            for (var i = 0; i < m_ObjectsToRandomize.Count; i++)
-            {
-                var t = m_ObjectsToRandomize[i].Transform;
-                var value = TakeAxes(IsWorld ? t.EulerAngles : t.LocalEulerAngles, angles[i], m_UseRotations);
-                if (IsWorld)
-                    t.EulerAngles = value;
-                else
-                    t.LocalEulerAngles = value;
-            }
+            if (IsWorld)
+                TakeShuffledValues(shuffled, m_UseRotations, t => t.EulerAngles, (t, v) => t.EulerAngles = v);
+            else
+                TakeShuffledValues(shuffled, m_UseRotations, t => t.LocalEulerAngles, (t, v) => t.LocalEulerAngles = v);
+        }
+    }
+
+    /// <summary>Reads every shuffled value first, then object i takes the i-th one on the chosen axes.</summary>
+    private void TakeShuffledValues(List<Transform> shuffled, bool[] axes, Func<Transform, Vector3> read, Action<Transform, Vector3> write)
+    {
+        var values = shuffled.ConvertAll(t => read(t));
+        for (var i = 0; i < m_ObjectsToRandomize.Count; i++)
+        {
+            var t = m_ObjectsToRandomize[i].Transform;
+            write(t, TakeAxes(read(t), values[i], axes));
         }
     }
 
