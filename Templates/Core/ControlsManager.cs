@@ -8,8 +8,6 @@ public class ControlsManager : SingletonComponent<ControlsManager>
 {
     [NonSerialized] private SimpleGameControls m_GameControls;
 
-    public SimpleGameControls GameControls => m_GameControls;
-
     protected override void OnCreate()
     {
         m_GameControls = new SimpleGameControls();
