@@ -15,5 +15,6 @@ public static class GameContent
         MobileServices.ConsentPanelTemplates.Register();
         MobileServices.FirstRunConsentTemplates.Register();
         MobileServices.FakeAdsContent.Register();
+        Widgets.FlashEffectTemplate.Register();
     }
 }
