@@ -2,10 +2,12 @@ using Brelvik.MobileToolkit.Native;
 
 namespace Toolkit.Tests.MobileToolkit.Ads.Platforms;
 
-/// <summary>Records the titles of the one-button dialogs asked for.</summary>
+/// <summary>Records the titles of the dialogs asked for, and counts the rate dialogs.</summary>
 internal sealed class RecordingDialogs : IDialogs
 {
     public List<string> Titles { get; } = new();
+
+    public int RateDialogs { get; private set; }
 
     public void ShowDialog(string title, string message, string button0Text, Action callback0 = null) => Titles.Add(title);
 
@@ -28,7 +30,5 @@ internal sealed class RecordingDialogs : IDialogs
     {
     }
 
-    public void ShowRateDialog()
-    {
-    }
+    public void ShowRateDialog() => RateDialogs++;
 }

@@ -1,0 +1,20 @@
+using Brelvik.Controls;
+using Brelvik.Core.Singletons;
+
+namespace Brelvik.Templates.Core;
+
+/// <summary>Installs a <see cref="SimpleGameControls"/> as the only receiver and pumps the control manager every frame.</summary>
+public class ControlsManager : SingletonComponent<ControlsManager>
+{
+    [NonSerialized] private SimpleGameControls m_GameControls;
+
+    public SimpleGameControls GameControls => m_GameControls;
+
+    protected override void OnCreate()
+    {
+        m_GameControls = new SimpleGameControls();
+        ControlManager.Instance.SetExclusiveControllable(m_GameControls);
+    }
+
+    protected override void OnUpdate() => ControlManager.Instance.ManualUpdate();
+}

@@ -1,0 +1,87 @@
+using Engine;
+
+namespace Brelvik.Templates.Core;
+
+/// <summary>
+/// Loads and stores the saved record: one XML text under one key of the stored preferences. A text that cannot
+/// be read is kept aside under a backup key and replaced by a fresh record.
+/// </summary>
+public static class Save
+{
+    public const string KEYNAME = "SAVE";
+
+    private const string CORRUPT_SUFFIX = "_CORRUPT";
+
+    /// <summary>Raised after every load.</summary>
+    public static event Action OnLoad;
+
+    /// <summary>The concrete record class the XML writer is built for; the record class sets it in its static constructor.</summary>
+    public static Type SaveType { get; set; }
+
+    /// <summary>The stored record, or on a first run (or an unreadable text) a new one stamped with the version and stored at once.</summary>
+    public static T Load<T>(Action whenLoad = null, string keyName = KEYNAME) where T : BaseData, new()
+    {
+        var record = Prefs.HasKey(keyName) ? ReadStored<T>(keyName) : null;
+        if (record == null)
+        {
+            record = new T { Version = Application.Version };
+            Store(record, keyName);
+        }
+        whenLoad?.Invoke();
+        OnLoad?.Invoke();
+        return record;
+    }
+
+    /// <summary>Writes the record as <see cref="SaveType"/> under the key; on desktop the preferences are flushed at once.</summary>
+    public static void Store<T>(T data, string keyName = KEYNAME) where T : BaseData
+    {
+        if (SaveType == null)
+            throw new InvalidOperationException("Save.SaveType must be set by the record class before a record is stored.");
+        Prefs.SetString(keyName, StringExtensions.XMLSerialize(data, SaveType));
+        if (IsDesktop && !Prefs.Save())
+            Debug.LogWarning("[DataManager] The stored preferences could not be written to disk.");
+    }
+
+    public static void Delete(string keyName = KEYNAME)
+    {
+        if (Prefs.HasKey(keyName))
+            Prefs.DeleteKey(keyName);
+    }
+
+    /// <summary>The backup key under which an unreadable text of <paramref name="keyName"/> was kept.</summary>
+    public static string CorruptKeyFor(string keyName) => keyName + CORRUPT_SUFFIX;
+
+    private static T ReadStored<T>(string keyName) where T : BaseData
+    {
+        var text = Prefs.GetString(keyName);
+        try
+        {
+            return text.XMLDeserialize<T>();
+        }
+        catch (InvalidOperationException exception)
+        {
+            var backupKey = FreeBackupKey(keyName);
+            Prefs.SetString(backupKey, text);
+            Debug.LogError("[DataManager] The saved record under \"" + keyName + "\" could not be read (" + InnermostMessage(exception)
+                + "); it was kept under \"" + backupKey + "\" and a new record was started.");
+            return null;
+        }
+    }
+
+    private static string FreeBackupKey(string keyName)
+    {
+        var key = CorruptKeyFor(keyName);
+        for (var i = 1; Prefs.HasKey(key); i++)
+            key = CorruptKeyFor(keyName) + "_" + i;
+        return key;
+    }
+
+    private static string InnermostMessage(Exception exception)
+    {
+        while (exception.InnerException != null)
+            exception = exception.InnerException;
+        return exception.Message;
+    }
+
+    private static bool IsDesktop => Application.Platform is RuntimePlatform.Linux or RuntimePlatform.Windows or RuntimePlatform.MacOS;
+}

@@ -1,0 +1,119 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+
+namespace Brelvik.Widgets;
+
+/// <summary>
+/// A number label that shows a value at once or counts toward it over time. It writes to the rich-text label on
+/// its object, or to the plain UI text when there is none; numbers use the current culture.
+/// </summary>
+public class CountingText : Behaviour
+{
+    /// <summary>Applied to the whole text (prefix and suffix included) before it is displayed.</summary>
+    public delegate string TextModifier(string text);
+
+    public bool m_HugeMoneyMode;
+    public int m_DecimalCount;
+    public string m_Prefix = "";
+    public string m_Suffix = "";
+    public Text m_Text;
+    public RichTextLabel m_RichTextText;
+    public bool m_IsRichTextText;
+    public bool m_TextComponentFound;
+
+    [NonSerialized] private double? m_CurrentValue;
+    [NonSerialized] private TextModifier m_StringModifier;
+    [NonSerialized] private Routine m_CurrentRoutine;
+    [NonSerialized] private string m_NumberFormat;
+    [NonSerialized] private int m_NumberFormatDecimals = -1;
+
+    /// <summary>The value shown last; reading it before any value was set is a usage error.</summary>
+    public double Value => m_CurrentValue ?? throw new InvalidOperationException("[CountingText] No value set yet.");
+
+    public TextModifier StringModifier
+    {
+        set => m_StringModifier = value;
+    }
+
+    protected override void OnCreate() => FindTextComponent();
+
+    public void SetValue(double value)
+    {
+        m_CurrentValue = value;
+        Show(value);
+    }
+
+    public void CountTo(double value, float duration)
+    {
+        if (m_CurrentValue is not { } current)
+        {
+            Debug.LogError("[CountingText] No value set. Set a value first or use CountFromTo", this);
+            return;
+        }
+        CountFromTo(current, value, duration);
+    }
+
+    public void CountFromTo(double baseValue, double targetValue, float duration)
+    {
+        if (m_CurrentRoutine != null)
+        {
+            StopRoutine(m_CurrentRoutine);
+            m_CurrentRoutine = null;
+        }
+        m_CurrentRoutine = StartRoutine(Count(baseValue, targetValue, duration));
+    }
+
+    private IEnumerator Count(double baseValue, double targetValue, float duration)
+    {
+        var clock = 0f;
+        while (clock < duration)
+        {
+            var t = Mathf.Clamp01(clock / duration);
+            clock += Time.DeltaTime;
+            SetValue(baseValue + (targetValue - baseValue) * t);
+            yield return null;
+        }
+        SetValue(targetValue);
+        m_CurrentRoutine = null;
+    }
+
+    private void Show(double value)
+    {
+        FindTextComponent();
+        var text = m_Prefix + FormatNumber(value) + m_Suffix;
+        if (m_StringModifier != null)
+            text = m_StringModifier(text);
+        if (m_IsRichTextText)
+            m_RichTextText.Text = text;
+        else if (m_Text != null)
+            m_Text.Text = text;
+    }
+
+    private string FormatNumber(double value)
+    {
+        if (m_HugeMoneyMode)
+            return value.ToHugeMoneyString(m_DecimalCount);
+        if (m_NumberFormatDecimals != m_DecimalCount)
+        {
+            m_NumberFormat = DecimalFormat(m_DecimalCount);
+            m_NumberFormatDecimals = m_DecimalCount;
+        }
+        return value.ToString(m_NumberFormat, CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>"0." followed by one "#" per decimal: up to that many decimals, trailing zeros dropped.</summary>
+    internal static string DecimalFormat(int decimalCount) => "0." + new string('#', System.Math.Max(0, decimalCount));
+
+    private void FindTextComponent()
+    {
+        if (m_TextComponentFound)
+            return;
+        m_TextComponentFound = true;
+        if (m_RichTextText == null)
+            m_RichTextText = GetComponent<RichTextLabel>();
+        if (m_Text == null)
+            m_Text = GetComponent<Text>();
+        m_IsRichTextText = m_RichTextText != null;
+    }
+}

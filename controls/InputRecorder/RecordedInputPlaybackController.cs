@@ -1,0 +1,131 @@
+using System.Numerics;
+using Engine;
+using static Brelvik.Controls.InputRecorderController;
+
+namespace Brelvik.Controls;
+
+/// <summary>
+/// Input source that replays a recorded sequence into the control manager, each event once its recorded time has
+/// passed; presses recorded over UI are also sent as pointer events to the UI element now at that place.
+/// </summary>
+public class RecordedInputPlaybackController : BaseGameController
+{
+    private static readonly List<RaycastResult> s_Hits = new();
+    private static readonly Action<IPointerDownHandler, PointerEventData> s_Down = (h, d) => h.OnPointerDown(d);
+    private static readonly Action<IBeginDragHandler, PointerEventData> s_BeginDrag = (h, d) => h.OnBeginDrag(d);
+    private static readonly Action<IInitializePotentialDragHandler, PointerEventData> s_InitDrag = (h, d) => h.OnInitializePotentialDrag(d);
+    private static readonly Action<IMoveHandler, AxisEventData> s_Move = (h, d) => h.OnMove(d);
+    private static readonly Action<IDragHandler, PointerEventData> s_Drag = (h, d) => h.OnDrag(d);
+    private static readonly Action<IPointerClickHandler, PointerEventData> s_Click = (h, d) => h.OnPointerClick(d);
+    private static readonly Action<IPointerUpHandler, PointerEventData> s_Up = (h, d) => h.OnPointerUp(d);
+    private static readonly Action<IEndDragHandler, PointerEventData> s_EndDrag = (h, d) => h.OnEndDrag(d);
+
+    private static Queue<InputData> m_PlaybackSession;
+    private static bool readyToPlay;
+    private static float m_StartTimestamp;
+
+    private readonly Dictionary<int, GameObject> m_ActiveUIObjects = new();
+
+    /// <summary>Seconds of game time since the playback started, every polled frame of a playback.</summary>
+    public static event Action<float> OnPlaybackUpdate;
+
+    public static event Action OnPlaybackEnd;
+
+    public static bool IsPlaying => readyToPlay;
+
+    /// <summary>Plays a copy of the sequence from now on; ignored for null or while a playback runs.</summary>
+    public static void StartSession(Queue<InputData> session)
+    {
+        if (session == null || readyToPlay)
+            return;
+        m_StartTimestamp = Time.TimeSinceStart;
+        m_PlaybackSession = new Queue<InputData>(session);
+        readyToPlay = true;
+    }
+
+    public static void StopSession()
+    {
+        if (!readyToPlay)
+            return;
+        m_PlaybackSession = null;
+        readyToPlay = false;
+    }
+
+    public override void ManualUpdate()
+    {
+        if (!readyToPlay)
+            return;
+        var t = Time.TimeSinceStart - m_StartTimestamp;
+        OnPlaybackUpdate?.Invoke(t);
+        while (readyToPlay && m_PlaybackSession.Count > 0 && t >= m_PlaybackSession.Peek().Timestamp)
+            Play(m_PlaybackSession.Dequeue());
+        if (readyToPlay && m_PlaybackSession.Count == 0)
+        {
+            OnPlaybackEnd?.Invoke();
+            StopSession();
+        }
+    }
+
+    private void Play(InputData data)
+    {
+        var manager = ControlManager.Instance;
+        Vector2 position = data.Position;
+        switch ((InputEvent)data.InputEvent)
+        {
+            case InputEvent.Held:
+                manager.NotifyInputHeld(data.Id, position, data.Timestamp);
+                break;
+            case InputEvent.Moved:
+                if (m_ActiveUIObjects.TryGetValue(data.Id, out var dragged))
+                {
+                    var eventSystem = EventSystem.Current;
+                    if (eventSystem != null)
+                    {
+                        ExecuteEvents.ExecuteHierarchy(dragged, new AxisEventData(eventSystem), s_Move);
+                        ExecuteEvents.ExecuteHierarchy(dragged, Pointer(eventSystem), s_Drag);
+                    }
+                }
+                manager.NotifyInputMoved(data.Id, position, data.Delta, data.Timestamp);
+                break;
+            case InputEvent.Pressed:
+                if (data.OnUI && !PressUI(data.Id, position))
+                {
+                    Debug.LogWarning("[Input Recorder] Trying to playback press event on unknown UI element");
+                    return;
+                }
+                manager.NotifyInputPressed(data.Id, position, data.Timestamp);
+                break;
+            case InputEvent.Released:
+                if (m_ActiveUIObjects.Remove(data.Id, out var pressed) && EventSystem.Current is { } system)
+                {
+                    var pointer = Pointer(system);
+                    ExecuteEvents.ExecuteHierarchy(pressed, pointer, s_Click);
+                    ExecuteEvents.ExecuteHierarchy(pressed, pointer, s_Up);
+                    ExecuteEvents.ExecuteHierarchy(pressed, pointer, s_EndDrag);
+                }
+                manager.NotifyInputReleased(data.Id, position, data.Timestamp);
+                break;
+        }
+    }
+
+    /// <summary>Sends pointer-down, begin-drag and initialise-potential-drag to the topmost UI hit; false when nothing is hit.</summary>
+    private bool PressUI(int inputId, Vector2 position)
+    {
+        var eventSystem = EventSystem.Current;
+        if (eventSystem == null)
+            return false;
+        eventSystem.RaycastAll(position, s_Hits);
+        if (s_Hits.Count == 0)
+            return false;
+        var hit = s_Hits[0].GameObject;
+        m_ActiveUIObjects[inputId] = hit;
+        var pointer = Pointer(eventSystem);
+        ExecuteEvents.ExecuteHierarchy(hit, pointer, s_Down);
+        ExecuteEvents.ExecuteHierarchy(hit, pointer, s_BeginDrag);
+        ExecuteEvents.ExecuteHierarchy(hit, pointer, s_InitDrag);
+        return true;
+    }
+
+    /// <summary>A left-button pointer event; the engine keeps pointer positions to itself, so handlers see only the button.</summary>
+    private static PointerEventData Pointer(EventSystem eventSystem) => new(eventSystem);
+}
