@@ -20,8 +20,6 @@ public class RewardedAdButtonTests : AdManagerFixture
         return button;
     }
 
-    private void Wait(float seconds) => m_World.Step((int)MathF.Ceiling(seconds / TestWorld.FrameTime) + 1);
-
     [Fact]
     public void Without_a_loaded_video_the_button_starts_disabled_and_follows_load_and_show_a_tenth_of_a_second_later()
     {
@@ -34,11 +32,11 @@ public class RewardedAdButtonTests : AdManagerFixture
         Platform.Rewarded.OnLoadSuccess();
         m_World.Step(3);
         Assert.False(button.Interactable);
-        Wait(0.1f);
+        m_World.StepSeconds(0.15f);
         Assert.True(button.Interactable);
 
         AdManager.ShowAd(AdType.RewardedVideo, "bonus");
-        Wait(0.1f);
+        m_World.StepSeconds(0.15f);
         Assert.False(button.Interactable);
         Assert.Equal(new[] { "ready False", "ready True", "ready False" }, m_Events);
     }
@@ -102,7 +100,7 @@ public class RewardedAdButtonTests : AdManagerFixture
         m_World.Step();
 
         Platform.Rewarded.OnLoadSuccess();
-        Wait(0.2f);
+        m_World.StepSeconds(0.2f);
 
         Assert.Equal(new[] { "ready False" }, m_Events);
     }

@@ -41,8 +41,6 @@ public class SafeZoneContainerTests : AdManagerFixture
 
     private static RectTransform RectOf(SafeZoneUIContainer container) => (RectTransform)container.Transform;
 
-    private void Wait(float seconds) => m_World.Step((int)MathF.Ceiling(seconds / TestWorld.FrameTime) + 1);
-
     [Fact]
     public void Without_a_banner_the_container_fits_the_safe_area()
     {
@@ -102,7 +100,7 @@ public class SafeZoneContainerTests : AdManagerFixture
         Assert.Equal(210f, RectOf(container).OffsetMin.Y);
 
         Banner.Height = newHeight;
-        Wait(5f);
+        m_World.StepSeconds(5.1f);
 
         Assert.Equal(expectedBottom, RectOf(container).OffsetMin.Y);
     }
