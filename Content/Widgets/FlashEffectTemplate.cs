@@ -1,10 +1,9 @@
-using System.Numerics;
 using Brelvik.Widgets;
 using Engine;
 
 namespace Content.Widgets;
 
-/// <summary>The screen flash: a full-screen canvas over the game's screens with a plain image that lets clicks through.</summary>
+/// <summary>The screen flash: a root canvas (fitted to the screen) over the game's screens with a plain image that lets clicks through.</summary>
 public static class FlashEffectTemplate
 {
     private const int SortingOrder = 900;
@@ -17,10 +16,6 @@ public static class FlashEffectTemplate
         var canvas = root.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = SortingOrder;
-        var rect = (RectTransform)root.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
         root.AddComponent<Image>().RaycastTarget = false;
         root.AddComponent<FlashEffect>();
         return root;
