@@ -16,5 +16,6 @@ public static class GameContent
         MobileServices.FirstRunConsentTemplates.Register();
         MobileServices.FakeAdsContent.Register();
         Controls.InputRecorderTemplate.Register();
+        Widgets.FlashEffectTemplate.Register();
     }
 }

@@ -1,0 +1,23 @@
+using Brelvik.MobileToolkit.Ads;
+using Toolkit.Tests.MobileToolkit.Ads;
+
+namespace Toolkit.Tests.Widgets.Ads;
+
+/// <summary>The recording platform with a banner whose height the test sets.</summary>
+public class SizedBannerAdPlatform : RecordingAdPlatform
+{
+    public static SizedBanner SizedBanner { get; private set; }
+
+    public override BaseBannerAd CreateBanner(AdManager m) => SizedBanner = new SizedBanner(m);
+}
+
+public class SizedBanner : RecordingBanner
+{
+    public float Height = 120f;
+
+    public SizedBanner(AdManager manager) : base(manager)
+    {
+    }
+
+    public override float GetYMax() => Height;
+}
