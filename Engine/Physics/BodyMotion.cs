@@ -29,9 +29,14 @@ internal sealed class BodyMotion
     /// <summary>The body transform's version right after physics last moved it; any later change was made by hand.</summary>
     [NonSerialized] public int WrittenVersion = -1;
     [NonSerialized] public bool Registered;
+    /// <summary>The registered colliders this body carries, linked through <see cref="ColliderEntry.NextOnBody"/>.</summary>
+    [NonSerialized] public ColliderEntry Colliders;
     [NonSerialized] public int Index;
 
     public bool IsDynamic => !IsKinematic;
+
+    /// <summary>Asleep with no move asked for: a step leaves it where it is.</summary>
+    public bool Resting => Asleep && TargetPosition == null && TargetRotation == null;
 
     public float InverseMass => IsKinematic || Mass <= 0f ? 0f : 1f / Mass;
 
@@ -76,7 +81,7 @@ internal sealed class BodyMotion
     /// <summary>Advances the body over dt under gravity, gathered forces and damping; returns the new pose.</summary>
     public (Vector3 Position, Quaternion Rotation) Integrate(Vector3 position, Quaternion rotation, Vector3 gravity, float dt)
     {
-        if (Asleep && TargetPosition == null && TargetRotation == null)
+        if (Resting)
             return (position, rotation);
         if (IsKinematic)
         {

@@ -13,8 +13,7 @@ internal sealed class SpatialGrid
     private const int CoordinateBias = 1 << 20;
 
     private readonly float m_InverseCellSize;
-    private readonly Dictionary<long, List<int>> m_Cells = new(MixedKeyComparer.Instance);
-    private readonly Stack<List<int>> m_ListPool = new();
+    private readonly CellTable m_Cells = new();
     private readonly List<int> m_Oversized = new();
     private readonly List<int> m_Present = new();
     private Entry[] m_Entries = new Entry[64];
@@ -67,7 +66,7 @@ internal sealed class SpatialGrid
             for (var x = min.X; x <= max.X; x++)
             for (var y = min.Y; y <= max.Y; y++)
             for (var z = min.Z; z <= max.Z; z++)
-                CellList(Key(x, y, z)).Add(id);
+                m_Cells.Add(Key(x, y, z), id);
         }
         GrowWorld(bounds);
     }
@@ -94,12 +93,14 @@ internal sealed class SpatialGrid
     {
         var epoch = onlyChanged ? m_ChangeEpoch : -1;
         m_ChangeEpoch++;
-        foreach (var (key, list) in m_Cells)
+        for (var slot = 0; slot < m_Cells.SlotCount; slot++)
         {
-            for (var i = 0; i < list.Count; i++)
-            for (var j = i + 1; j < list.Count; j++)
+            if (!m_Cells.IsOccupied(slot)) continue;
+            var key = m_Cells.KeyAt(slot);
+            for (var i = m_Cells.HeadAt(slot); i >= 0; i = m_Cells.NextOf(i))
+            for (var j = m_Cells.NextOf(i); j >= 0; j = m_Cells.NextOf(j))
             {
-                int a = list[i], b = list[j];
+                int a = m_Cells.IdAt(i), b = m_Cells.IdAt(j);
                 ref var ea = ref m_Entries[a];
                 ref var eb = ref m_Entries[b];
                 if (epoch >= 0 && ea.Changed != epoch && eb.Changed != epoch) continue;
@@ -140,9 +141,11 @@ internal sealed class SpatialGrid
         for (var y = min.Y; y <= max.Y; y++)
         for (var z = min.Z; z <= max.Z; z++)
         {
-            if (!m_Cells.TryGetValue(Key(x, y, z), out var list)) continue;
-            foreach (var id in list)
+            for (var node = m_Cells.Find(Key(x, y, z)); node >= 0; node = m_Cells.NextOf(node))
+            {
+                var id = m_Cells.IdAt(node);
                 if (Mark(id) && m_Entries[id].Bounds.Intersects(bounds)) visitor.Visit(id);
+            }
         }
         foreach (var id in m_Oversized)
             if (m_Entries[id].Bounds.Intersects(bounds)) visitor.Visit(id);
@@ -193,10 +196,12 @@ internal sealed class SpatialGrid
         var (x, y, z) = (cell.X, cell.Y, cell.Z);
         while (t <= end)
         {
-            if (m_Cells.TryGetValue(Key(x, y, z), out var list))
-                foreach (var id in list)
-                    if (Mark(id))
-                        cutOff = MathF.Min(cutOff, visitor.Visit(id));
+            for (var node = m_Cells.Find(Key(x, y, z)); node >= 0; node = m_Cells.NextOf(node))
+            {
+                var id = m_Cells.IdAt(node);
+                if (Mark(id))
+                    cutOff = MathF.Min(cutOff, visitor.Visit(id));
+            }
             var axis = next[0] < next[1] ? (next[0] < next[2] ? 0 : 2) : (next[1] < next[2] ? 1 : 2);
             t = next[axis];
             if (cutOff <= t) return;
@@ -230,25 +235,7 @@ internal sealed class SpatialGrid
         for (var x = entry.MinCell.X; x <= entry.MaxCell.X; x++)
         for (var y = entry.MinCell.Y; y <= entry.MaxCell.Y; y++)
         for (var z = entry.MinCell.Z; z <= entry.MaxCell.Z; z++)
-        {
-            var key = Key(x, y, z);
-            if (!m_Cells.TryGetValue(key, out var list)) continue;
-            var index = list.IndexOf(id);
-            if (index < 0) continue;
-            list[index] = list[^1];
-            list.RemoveAt(list.Count - 1);
-            if (list.Count > 0) continue;
-            m_Cells.Remove(key);
-            m_ListPool.Push(list);
-        }
-    }
-
-    private List<int> CellList(long key)
-    {
-        if (m_Cells.TryGetValue(key, out var list)) return list;
-        list = m_ListPool.Count > 0 ? m_ListPool.Pop() : new List<int>(4);
-        m_Cells.Add(key, list);
-        return list;
+            m_Cells.Remove(Key(x, y, z), id);
     }
 
     private void GrowWorld(in Bounds bounds)
