@@ -29,8 +29,6 @@ internal sealed class BodyMotion
     /// <summary>The body transform's version right after physics last moved it; any later change was made by hand.</summary>
     [NonSerialized] public int WrittenVersion = -1;
     [NonSerialized] public bool Registered;
-    /// <summary>The registered colliders this body carries, linked through <see cref="ColliderEntry.NextOnBody"/>.</summary>
-    [NonSerialized] public ColliderEntry Colliders;
     [NonSerialized] public int Index;
 
     public bool IsDynamic => !IsKinematic;

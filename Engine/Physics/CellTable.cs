@@ -10,88 +10,82 @@ internal sealed class CellTable
     private const long Empty = -1;
     private const int None = -1;
 
-    private long[] m_Keys;
-    private int[] m_Heads;
+    private Cell[] m_Cells;
     private int m_Mask;
-    private int[] m_Ids = new int[64];
-    private int[] m_Next = new int[64];
+    private Node[] m_Nodes = new Node[64];
     private int m_NodeCount;
     private int m_FreeNode = None;
 
     public CellTable()
     {
-        m_Keys = new long[64];
-        m_Heads = new int[64];
-        m_Mask = m_Keys.Length - 1;
-        Array.Fill(m_Keys, Empty);
+        m_Cells = EmptyCells(64);
+        m_Mask = m_Cells.Length - 1;
     }
 
     /// <summary>The number of occupied cells.</summary>
     public int Count { get; private set; }
 
     /// <summary>The number of table slots; a slot holds a cell when <see cref="IsOccupied"/>.</summary>
-    public int SlotCount => m_Keys.Length;
+    public int SlotCount => m_Cells.Length;
 
-    public bool IsOccupied(int slot) => m_Keys[slot] != Empty;
+    public bool IsOccupied(int slot) => m_Cells[slot].Key != Empty;
 
-    public long KeyAt(int slot) => m_Keys[slot];
+    public long KeyAt(int slot) => m_Cells[slot].Key;
 
     /// <summary>The first node of the cell in the slot.</summary>
-    public int HeadAt(int slot) => m_Heads[slot];
+    public int HeadAt(int slot) => m_Cells[slot].Head;
 
     /// <summary>The first node of the cell with the key, or -1 when the cell is empty.</summary>
     public int Find(long key)
     {
-        var slot = SlotOf(key);
-        return m_Keys[slot] == key ? m_Heads[slot] : None;
+        ref var cell = ref m_Cells[SlotOf(key)];
+        return cell.Key == key ? cell.Head : None;
     }
 
     /// <summary>The next node of the same cell, or -1 after the last.</summary>
-    public int NextOf(int node) => m_Next[node];
+    public int NextOf(int node) => m_Nodes[node].Next;
 
-    public int IdAt(int node) => m_Ids[node];
+    public int IdAt(int node) => m_Nodes[node].Id;
 
     public void Add(long key, int id)
     {
-        if ((Count + 1) * 2 > m_Keys.Length) Grow();
-        var slot = SlotOf(key);
-        if (m_Keys[slot] != key)
+        if ((Count + 1) * 2 > m_Cells.Length) Grow();
+        ref var cell = ref m_Cells[SlotOf(key)];
+        if (cell.Key != key)
         {
-            m_Keys[slot] = key;
-            m_Heads[slot] = None;
+            cell = new Cell(key, None);
             Count++;
         }
         var node = NewNode();
-        m_Ids[node] = id;
-        m_Next[node] = m_Heads[slot];
-        m_Heads[slot] = node;
+        m_Nodes[node] = new Node(id, cell.Head);
+        cell.Head = node;
     }
 
     /// <summary>Takes the id out of the cell; nothing happens when it is not there.</summary>
     public void Remove(long key, int id)
     {
         var slot = SlotOf(key);
-        if (m_Keys[slot] != key) return;
+        if (m_Cells[slot].Key != key) return;
         var previous = None;
-        var node = m_Heads[slot];
-        while (node != None && m_Ids[node] != id)
+        var node = m_Cells[slot].Head;
+        while (node != None && m_Nodes[node].Id != id)
         {
             previous = node;
-            node = m_Next[node];
+            node = m_Nodes[node].Next;
         }
         if (node == None) return;
-        if (previous == None) m_Heads[slot] = m_Next[node];
-        else m_Next[previous] = m_Next[node];
-        m_Next[node] = m_FreeNode;
+        if (previous == None) m_Cells[slot].Head = m_Nodes[node].Next;
+        else m_Nodes[previous].Next = m_Nodes[node].Next;
+        m_Nodes[node].Next = m_FreeNode;
         m_FreeNode = node;
-        if (m_Heads[slot] == None) Vacate(slot);
+        if (m_Cells[slot].Head == None) Vacate(slot);
     }
 
     /// <summary>The slot holding the key, or the empty slot where it would go.</summary>
     private int SlotOf(long key)
     {
         var slot = MixedKeyComparer.Hash(key) & m_Mask;
-        while (m_Keys[slot] != Empty && m_Keys[slot] != key)
+        while (m_Cells[slot].Key != Empty && m_Cells[slot].Key != key)
             slot = (slot + 1) & m_Mask;
         return slot;
     }
@@ -104,16 +98,15 @@ internal sealed class CellTable
         while (true)
         {
             next = (next + 1) & m_Mask;
-            var key = m_Keys[next];
+            var key = m_Cells[next].Key;
             if (key == Empty) break;
             var home = MixedKeyComparer.Hash(key) & m_Mask;
             var staysPut = slot <= next ? slot < home && home <= next : slot < home || home <= next;
             if (staysPut) continue;
-            m_Keys[slot] = key;
-            m_Heads[slot] = m_Heads[next];
+            m_Cells[slot] = m_Cells[next];
             slot = next;
         }
-        m_Keys[slot] = Empty;
+        m_Cells[slot].Key = Empty;
     }
 
     private int NewNode()
@@ -121,31 +114,41 @@ internal sealed class CellTable
         if (m_FreeNode != None)
         {
             var free = m_FreeNode;
-            m_FreeNode = m_Next[free];
+            m_FreeNode = m_Nodes[free].Next;
             return free;
         }
-        if (m_NodeCount == m_Ids.Length)
-        {
-            Array.Resize(ref m_Ids, m_Ids.Length * 2);
-            Array.Resize(ref m_Next, m_Next.Length * 2);
-        }
+        if (m_NodeCount == m_Nodes.Length) Array.Resize(ref m_Nodes, m_Nodes.Length * 2);
         return m_NodeCount++;
     }
 
     private void Grow()
     {
-        var keys = m_Keys;
-        var heads = m_Heads;
-        m_Keys = new long[keys.Length * 2];
-        m_Heads = new int[keys.Length * 2];
-        m_Mask = m_Keys.Length - 1;
-        Array.Fill(m_Keys, Empty);
-        for (var i = 0; i < keys.Length; i++)
-        {
-            if (keys[i] == Empty) continue;
-            var slot = SlotOf(keys[i]);
-            m_Keys[slot] = keys[i];
-            m_Heads[slot] = heads[i];
-        }
+        var cells = m_Cells;
+        m_Cells = EmptyCells(cells.Length * 2);
+        m_Mask = m_Cells.Length - 1;
+        foreach (var cell in cells)
+            if (cell.Key != Empty)
+                m_Cells[SlotOf(cell.Key)] = cell;
+    }
+
+    private static Cell[] EmptyCells(int count)
+    {
+        var cells = new Cell[count];
+        Array.Fill(cells, new Cell(Empty, None));
+        return cells;
+    }
+
+    /// <summary>A table slot: the cell's key (or empty) and the first node of its chain.</summary>
+    private struct Cell(long key, int head)
+    {
+        public long Key = key;
+        public int Head = head;
+    }
+
+    /// <summary>One entry in one cell, and the next node of that cell.</summary>
+    private struct Node(int id, int next)
+    {
+        public int Id = id;
+        public int Next = next;
     }
 }

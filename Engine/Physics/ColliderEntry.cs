@@ -22,10 +22,6 @@ internal sealed class ColliderEntry
     public Transform Transform;
     public GameObject GameObject;
     public BodyMotion Body;
-    /// <summary>The body whose list of carried colliders holds this entry (its body while registered).</summary>
-    public BodyMotion ListedOn;
-    /// <summary>The next collider in that list.</summary>
-    public ColliderEntry NextOnBody;
     /// <summary>The parent when the body was last looked up.</summary>
     public Transform Parent;
     public Behaviour BodyOwner;

@@ -150,7 +150,6 @@ public sealed class PhysicsWorld : WorldSystem
             if (pair.A == entry) pair.B.Body?.WakeUp();
             if (pair.B == entry) pair.A.Body?.WakeUp();
         }
-        Unlist(entry);
         m_Grid.Remove(entry.Slot);
         m_Slots[entry.Slot] = null;
         m_SlotData[entry.Slot] = default;
@@ -203,7 +202,6 @@ public sealed class PhysicsWorld : WorldSystem
 
     private void ResolveBody(ColliderEntry entry)
     {
-        Unlist(entry);
         entry.ListenerCount = -1;
         entry.Body = null;
         entry.BodyOwner = null;
@@ -218,28 +216,7 @@ public sealed class PhysicsWorld : WorldSystem
                 break;
             }
         }
-        if (!entry.IsRegistered) return;
-        m_SlotData[entry.Slot].Body = entry.Body;
-        if (entry.Body == null) return;
-        entry.ListedOn = entry.Body;
-        entry.NextOnBody = entry.Body.Colliders;
-        entry.Body.Colliders = entry;
-    }
-
-    /// <summary>Takes the collider out of its body's list of carried colliders.</summary>
-    private static void Unlist(ColliderEntry entry)
-    {
-        var body = entry.ListedOn;
-        if (body == null) return;
-        if (body.Colliders == entry) body.Colliders = entry.NextOnBody;
-        else
-        {
-            var before = body.Colliders;
-            while (before.NextOnBody != entry) before = before.NextOnBody;
-            before.NextOnBody = entry.NextOnBody;
-        }
-        entry.ListedOn = null;
-        entry.NextOnBody = null;
+        if (entry.IsRegistered) m_SlotData[entry.Slot].Body = entry.Body;
     }
 
     /// <summary>Computes the shape and grid cells; the carrying body is found again when the collider changed parent.</summary>
@@ -277,21 +254,7 @@ public sealed class PhysicsWorld : WorldSystem
             var is2D = ((IPhysicsBody)m_BodyOwners[i]).Is2D;
             var (position, rotation) = motion.Integrate(transform.Position, transform.Rotation, is2D ? gravity2D : gravity, dt);
             if (position != transform.Position || rotation != transform.Rotation)
-            {
                 Write(motion, transform, position, rotation);
-                PlaceCarried(motion);
-            }
-        }
-    }
-
-    /// <summary>Places a body's colliders right after it moved, while its transform is at hand; the sync after skips them.</summary>
-    private void PlaceCarried(BodyMotion motion)
-    {
-        for (var entry = motion.Colliders; entry != null;)
-        {
-            var next = entry.NextOnBody;
-            if (entry.ShapeVersion != entry.Transform.WorldVersion) Place(entry);
-            entry = next;
         }
     }
 

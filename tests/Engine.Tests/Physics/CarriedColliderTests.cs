@@ -3,7 +3,7 @@ using Engine.Testing;
 
 namespace Engine.Tests.Physics;
 
-/// <summary>A body's colliders are placed as it moves, and stay right as colliders come, go and change body.</summary>
+/// <summary>A body's colliders move with it and meet others as its own, also as they come, go and change body.</summary>
 public class CarriedColliderTests : IDisposable
 {
     private readonly TestWorld m_World = TestWorld.Create();
