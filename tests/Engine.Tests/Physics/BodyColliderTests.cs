@@ -4,11 +4,11 @@ using Engine.Testing;
 namespace Engine.Tests.Physics;
 
 /// <summary>A body's colliders move with it and meet others as its own, also as they come, go and change body.</summary>
-public class CarriedColliderTests : IDisposable
+public class BodyColliderTests : IDisposable
 {
     private readonly TestWorld m_World = TestWorld.Create();
 
-    public CarriedColliderTests()
+    public BodyColliderTests()
     {
         ContactRecorder.Journal.Clear();
         Time.FixedDeltaTime = TestWorld.FrameTime;
