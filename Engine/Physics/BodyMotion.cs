@@ -33,6 +33,9 @@ internal sealed class BodyMotion
 
     public bool IsDynamic => !IsKinematic;
 
+    /// <summary>Asleep with no move asked for: a step leaves it where it is.</summary>
+    public bool Resting => Asleep && TargetPosition == null && TargetRotation == null;
+
     public float InverseMass => IsKinematic || Mass <= 0f ? 0f : 1f / Mass;
 
     /// <summary>The inverse mass the solver uses: a sleeping body does not give way.</summary>
@@ -76,7 +79,7 @@ internal sealed class BodyMotion
     /// <summary>Advances the body over dt under gravity, gathered forces and damping; returns the new pose.</summary>
     public (Vector3 Position, Quaternion Rotation) Integrate(Vector3 position, Quaternion rotation, Vector3 gravity, float dt)
     {
-        if (Asleep && TargetPosition == null && TargetRotation == null)
+        if (Resting)
             return (position, rotation);
         if (IsKinematic)
         {

@@ -18,14 +18,9 @@ internal sealed class ColliderEntry
     /// <summary>Index in the world's tables and broad phase, or -1 when not registered.</summary>
     public int Slot = -1;
     public int RegisteredIndex = -1;
-    public WorldShape Shape;
     public int ShapeVersion = -1;
     public Transform Transform;
     public GameObject GameObject;
-    /// <summary>The object's layer when last placed.</summary>
-    public int Layer;
-    /// <summary>The world's placement epoch when last placed: equal to the current one means moved since the last contact search.</summary>
-    public int PlacedEpoch = -1;
     public BodyMotion Body;
     /// <summary>The parent when the body was last looked up.</summary>
     public Transform Parent;

@@ -7,6 +7,7 @@ internal sealed class ContactPair
 {
     public ColliderEntry A;
     public ColliderEntry B;
+    /// <summary>The two slots, A's in the high half.</summary>
     public long Key;
     public bool IsTrigger;
     public bool IsNew;
@@ -23,4 +24,8 @@ internal sealed class ContactPair
     public readonly Collision CollisionForB = new();
     public readonly Collision2D Collision2DForA = new();
     public readonly Collision2D Collision2DForB = new();
+
+    public int SlotA => (int)(Key >> 32);
+
+    public int SlotB => (int)Key;
 }

@@ -10,7 +10,9 @@ internal sealed class MixedKeyComparer : IEqualityComparer<long>
 
     public bool Equals(long a, long b) => a == b;
 
-    public int GetHashCode(long key)
+    public int GetHashCode(long key) => Hash(key);
+
+    public static int Hash(long key)
     {
         var z = (ulong)key;
         z = (z ^ (z >> 33)) * 0xFF51AFD7ED558CCDul;

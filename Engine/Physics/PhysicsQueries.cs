@@ -80,7 +80,7 @@ internal sealed class PhysicsQueries
         {
             var entry = m_Queries.Candidate(id, false, m_LayerMask, m_HitTriggers);
             var limit = m_All == null && Best.Collider != null ? Best.Distance : m_MaxDistance;
-            if (entry != null && ShapeQueries.Raycast(entry.Shape, m_Ray.Origin, m_Ray.Direction, limit, out var distance, out var normal))
+            if (entry != null && ShapeQueries.Raycast(m_Queries.m_World.ShapeAt(id), m_Ray.Origin, m_Ray.Direction, limit, out var distance, out var normal))
             {
                 var hit = new RaycastHit((Collider)entry.Owner, m_Ray.GetPoint(distance), normal, distance);
                 if (m_All != null) m_All.Add(hit);
@@ -110,7 +110,7 @@ internal sealed class PhysicsQueries
         public void Visit(int id)
         {
             var entry = m_Queries.Candidate(id, typeof(T) == typeof(Collider2D), m_LayerMask, m_HitTriggers);
-            if (entry != null && ShapeQueries.Overlap(m_Probe, entry.Shape, out _, out _))
+            if (entry != null && ShapeQueries.Overlap(m_Probe, m_Queries.m_World.ShapeAt(id), out _, out _))
                 m_Results.Add((T)(object)entry.Owner);
         }
     }

@@ -18,6 +18,7 @@ public sealed class PhysicsWorld : WorldSystem
 
     private readonly SpatialGrid m_Grid = new(2f);
     private ColliderEntry[] m_Slots = new ColliderEntry[64];
+    private ColliderSlot[] m_SlotData = new ColliderSlot[64];
     private readonly Stack<int> m_FreeSlots = new();
     private int m_SlotCount;
     private readonly List<ColliderEntry> m_Registered = new();
@@ -60,6 +61,8 @@ public sealed class PhysicsWorld : WorldSystem
     }
 
     internal ColliderEntry SlotAt(int slot) => m_Slots[slot];
+
+    internal ref readonly WorldShape ShapeAt(int slot) => ref m_SlotData[slot].Shape;
 
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore)
     {
@@ -110,7 +113,7 @@ public sealed class PhysicsWorld : WorldSystem
         if (!full && m_SyncedTransformChanges == Transform.ChangeCount && m_SyncedShapeEdits == ColliderEntry.Edits) return;
         foreach (var entry in m_Registered)
         {
-            if (entry.ShapeVersion != entry.Transform.WorldVersion || entry.Layer != entry.GameObject.Layer)
+            if (entry.ShapeVersion != entry.Transform.WorldVersion || m_SlotData[entry.Slot].Layer != entry.GameObject.Layer)
                 Place(entry);
         }
         m_SyncedTransformChanges = Transform.ChangeCount;
@@ -123,10 +126,15 @@ public sealed class PhysicsWorld : WorldSystem
         entry.Slot = m_FreeSlots.Count > 0 ? m_FreeSlots.Pop() : m_SlotCount++;
         entry.Transform = entry.Owner.Transform;
         entry.GameObject = entry.Owner.GameObject;
+        if (entry.Slot >= m_Slots.Length)
+        {
+            Array.Resize(ref m_Slots, m_Slots.Length * 2);
+            Array.Resize(ref m_SlotData, m_Slots.Length);
+        }
+        m_Slots[entry.Slot] = entry;
+        m_SlotData[entry.Slot] = new ColliderSlot { Is2D = entry.Is2D, PlacedEpoch = -1 };
         ResolveBody(entry);
         entry.Parent = entry.Transform.Parent;
-        if (entry.Slot >= m_Slots.Length) Array.Resize(ref m_Slots, m_Slots.Length * 2);
-        m_Slots[entry.Slot] = entry;
         entry.RegisteredIndex = m_Registered.Count;
         m_Registered.Add(entry);
         Place(entry);
@@ -144,6 +152,7 @@ public sealed class PhysicsWorld : WorldSystem
         }
         m_Grid.Remove(entry.Slot);
         m_Slots[entry.Slot] = null;
+        m_SlotData[entry.Slot] = default;
         m_FreeSlots.Push(entry.Slot);
         var last = m_Registered[^1];
         m_Registered[entry.RegisteredIndex] = last;
@@ -191,12 +200,12 @@ public sealed class PhysicsWorld : WorldSystem
         }
     }
 
-    private static void ResolveBody(ColliderEntry entry)
+    private void ResolveBody(ColliderEntry entry)
     {
         entry.ListenerCount = -1;
         entry.Body = null;
         entry.BodyOwner = null;
-        for (var t = entry.Owner.Transform; t != null; t = t.Parent)
+        for (var t = entry.Owner.Transform; t != null && entry.Body == null; t = t.Parent)
         {
             foreach (var component in t.GameObject.Components)
             {
@@ -204,9 +213,10 @@ public sealed class PhysicsWorld : WorldSystem
                     continue;
                 entry.Body = body.Motion;
                 entry.BodyOwner = (Behaviour)component;
-                return;
+                break;
             }
         }
+        if (entry.IsRegistered) m_SlotData[entry.Slot].Body = entry.Body;
     }
 
     /// <summary>Computes the shape and grid cells; the carrying body is found again when the collider changed parent.</summary>
@@ -218,13 +228,15 @@ public sealed class PhysicsWorld : WorldSystem
             entry.Parent = transform.Parent;
             ResolveBody(entry);
         }
-        entry.Shape = ((IShapeSource)entry.Owner).ComputeShape();
+        ref var slot = ref m_SlotData[entry.Slot];
+        slot.Shape = ((IShapeSource)entry.Owner).ComputeShape();
+        slot.Layer = entry.GameObject.Layer;
+        slot.PlacedEpoch = m_Epoch;
+        slot.IsTrigger = entry.IsTrigger;
         entry.ShapeVersion = transform.WorldVersion;
-        entry.Layer = entry.GameObject.Layer;
-        entry.PlacedEpoch = m_Epoch;
         // A sleeping body moved by hand wakes up.
         if (entry.Body is { Asleep: true } body && entry.BodyOwner.Transform.WorldVersion != body.WrittenVersion) body.WakeUp();
-        var bounds = entry.Shape.Bounds;
+        var bounds = slot.Shape.Bounds;
         if (entry.Is2D)
             bounds = Bounds.FromMinMax(new Vector3(bounds.Min.X, bounds.Min.Y, -0.5f), new Vector3(bounds.Max.X, bounds.Max.Y, 0.5f));
         m_Grid.Set(entry.Slot, bounds);
@@ -237,6 +249,7 @@ public sealed class PhysicsWorld : WorldSystem
         for (var i = 0; i < m_Bodies.Count; i++)
         {
             var motion = m_Bodies[i];
+            if (motion.Resting) continue;
             var transform = m_BodyOwners[i].Transform;
             var is2D = ((IPhysicsBody)m_BodyOwners[i]).Is2D;
             var (position, rotation) = motion.Integrate(transform.Position, transform.Rotation, is2D ? gravity2D : gravity, dt);
@@ -256,7 +269,7 @@ public sealed class PhysicsWorld : WorldSystem
         if (!retestAll)
         {
             foreach (var pair in m_PairOrder)
-                if (!pair.Broken && pair.Step == m_Step - 1 && pair.A.PlacedEpoch != m_Epoch && pair.B.PlacedEpoch != m_Epoch)
+                if (!pair.Broken && pair.Step == m_Step - 1 && !MovedSinceSearch(pair.SlotA) && !MovedSinceSearch(pair.SlotB))
                     pair.Step = m_Step;
         }
         var visitor = new PairVisitor(this);
@@ -269,20 +282,27 @@ public sealed class PhysicsWorld : WorldSystem
 
         public PairVisitor(PhysicsWorld world) => m_World = world;
 
-        public void Pair(int a, int b) => m_World.TestPair(m_World.m_Slots[a], m_World.m_Slots[b]);
+        public void Pair(int a, int b) => m_World.TestPair(a, b);
     }
 
-    private void TestPair(ColliderEntry a, ColliderEntry b)
-    {
-        if (a.Is2D != b.Is2D) return;
-        if (a.Body != null && a.Body == b.Body) return;
-        var trigger = a.IsTrigger || b.IsTrigger;
-        if (!trigger && a.Body == null && b.Body == null) return;
-        if (!LayersCollide(a.Owner.GameObject.Layer, b.Owner.GameObject.Layer)) return;
-        if (!ShapeQueries.Overlap(a.Shape, b.Shape, out var normal, out var depth)) return;
-        if (a.Slot > b.Slot) (a, b, normal) = (b, a, -normal);
+    private bool MovedSinceSearch(int slot) => m_SlotData[slot].PlacedEpoch == m_Epoch;
 
-        var key = ((long)a.Slot << 32) | (uint)b.Slot;
+    /// <summary>Reads only the two slots' records until the shapes are known to touch.</summary>
+    private void TestPair(int slotA, int slotB)
+    {
+        ref readonly var sa = ref m_SlotData[slotA];
+        ref readonly var sb = ref m_SlotData[slotB];
+        if (sa.Is2D != sb.Is2D) return;
+        if (sa.Body != null && sa.Body == sb.Body) return;
+        var trigger = sa.IsTrigger || sb.IsTrigger;
+        if (!trigger && sa.Body == null && sb.Body == null) return;
+        if (!LayersCollide(sa.Layer, sb.Layer)) return;
+        if (!ShapeQueries.Overlap(sa.Shape, sb.Shape, out var normal, out var depth)) return;
+        if (slotA > slotB) (slotA, slotB, normal) = (slotB, slotA, -normal);
+
+        var a = m_Slots[slotA];
+        var b = m_Slots[slotB];
+        var key = ((long)slotA << 32) | (uint)slotB;
         if (!m_Pairs.TryGetValue(key, out var pair) || pair.Broken || pair.A != a || pair.B != b)
         {
             pair = m_PairPool.Count > 0 ? m_PairPool.Pop() : new ContactPair();
@@ -298,7 +318,7 @@ public sealed class PhysicsWorld : WorldSystem
         pair.Step = m_Step;
         pair.Normal = normal;
         pair.Depth = depth;
-        pair.Point = ShapeQueries.ContactPoint(a.Shape, b.Shape);
+        pair.Point = ShapeQueries.ContactPoint(m_SlotData[slotA].Shape, m_SlotData[slotB].Shape);
         pair.Impulse = Vector3.Zero;
     }
 
@@ -306,14 +326,22 @@ public sealed class PhysicsWorld : WorldSystem
     {
         m_Solids.Clear();
         foreach (var pair in m_PairOrder)
-            if (pair.Step == m_Step && !pair.IsTrigger && !pair.Broken)
-                m_Solids.Add(pair);
-        if (m_Solids.Count == 0) return;
-        foreach (var pair in m_Solids)
         {
-            WakeIfPushed(pair.A, pair.B);
-            WakeIfPushed(pair.B, pair.A);
+            if (pair.Step != m_Step || pair.IsTrigger || pair.Broken) continue;
+            WakeIfPushed(pair.SlotA, pair.SlotB);
+            WakeIfPushed(pair.SlotB, pair.SlotA);
+            m_Solids.Add(pair);
         }
+        // Only pairs where a side gives way take part; nothing below changes who does.
+        var movable = 0;
+        for (var i = 0; i < m_Solids.Count; i++)
+        {
+            var pair = m_Solids[i];
+            if (SolverInverseMass(pair.SlotA) + SolverInverseMass(pair.SlotB) > 0f)
+                m_Solids[movable++] = pair;
+        }
+        m_Solids.RemoveRange(movable, m_Solids.Count - movable);
+        if (m_Solids.Count == 0) return;
 
         for (var iteration = 0; iteration < SolverIterations; iteration++)
         {
@@ -354,11 +382,15 @@ public sealed class PhysicsWorld : WorldSystem
         }
     }
 
+    private float SolverInverseMass(int slot) => m_SlotData[slot].Body?.SolverInverseMass ?? 0f;
+
     /// <summary>A sleeping body touched by a body that moved this step wakes up.</summary>
-    private void WakeIfPushed(ColliderEntry sleeper, ColliderEntry other)
+    private void WakeIfPushed(int sleeperSlot, int otherSlot)
     {
-        if (sleeper.Body is not { Asleep: true } || other.Body == null || other.Body.Asleep) return;
-        if (other.PlacedEpoch == m_Epoch) sleeper.Body.WakeUp();
+        var sleeper = m_SlotData[sleeperSlot].Body;
+        var other = m_SlotData[otherSlot].Body;
+        if (sleeper is not { Asleep: true } || other == null || other.Asleep) return;
+        if (MovedSinceSearch(otherSlot)) sleeper.WakeUp();
     }
 
     private void UpdateSleep(float dt)

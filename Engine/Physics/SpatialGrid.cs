@@ -13,11 +13,11 @@ internal sealed class SpatialGrid
     private const int CoordinateBias = 1 << 20;
 
     private readonly float m_InverseCellSize;
-    private readonly Dictionary<long, List<int>> m_Cells = new(MixedKeyComparer.Instance);
-    private readonly Stack<List<int>> m_ListPool = new();
+    private readonly CellTable m_Cells = new();
     private readonly List<int> m_Oversized = new();
     private readonly List<int> m_Present = new();
     private Entry[] m_Entries = new Entry[64];
+    private Box[] m_Boxes = new Box[64];
     private int[] m_Stamps = new int[64];
     private int m_Stamp;
     private int m_ChangeEpoch = 1;
@@ -43,10 +43,9 @@ internal sealed class SpatialGrid
         var min = CellOf(bounds.Min);
         var max = CellOf(bounds.Max);
         var oversized = (long)(max.X - min.X + 1) * (max.Y - min.Y + 1) * (max.Z - min.Z + 1) > MaxCellsPerEntry;
-        entry.Changed = m_ChangeEpoch;
+        m_Boxes[id] = new Box { Bounds = bounds, Changed = m_ChangeEpoch };
         if (entry.Present && entry.Oversized == oversized && (oversized || (entry.MinCell == min && entry.MaxCell == max)))
         {
-            entry.Bounds = bounds;
             GrowWorld(bounds);
             return;
         }
@@ -57,7 +56,6 @@ internal sealed class SpatialGrid
             m_Present.Add(id);
         }
         entry.Present = true;
-        entry.Bounds = bounds;
         entry.MinCell = min;
         entry.MaxCell = max;
         entry.Oversized = oversized;
@@ -67,7 +65,7 @@ internal sealed class SpatialGrid
             for (var x = min.X; x <= max.X; x++)
             for (var y = min.Y; y <= max.Y; y++)
             for (var z = min.Z; z <= max.Z; z++)
-                CellList(Key(x, y, z)).Add(id);
+                m_Cells.Add(Key(x, y, z), id);
         }
         GrowWorld(bounds);
     }
@@ -82,6 +80,7 @@ internal sealed class SpatialGrid
         m_Entries[last].PresentIndex = entry.PresentIndex;
         m_Present.RemoveAt(m_Present.Count - 1);
         entry = default;
+        m_Boxes[id] = default;
     }
 
     public bool Contains(int id) => id < m_Entries.Length && m_Entries[id].Present;
@@ -94,14 +93,16 @@ internal sealed class SpatialGrid
     {
         var epoch = onlyChanged ? m_ChangeEpoch : -1;
         m_ChangeEpoch++;
-        foreach (var (key, list) in m_Cells)
+        for (var slot = 0; slot < m_Cells.SlotCount; slot++)
         {
-            for (var i = 0; i < list.Count; i++)
-            for (var j = i + 1; j < list.Count; j++)
+            if (!m_Cells.IsOccupied(slot)) continue;
+            var key = m_Cells.KeyAt(slot);
+            for (var i = m_Cells.HeadAt(slot); i >= 0; i = m_Cells.NextOf(i))
+            for (var j = m_Cells.NextOf(i); j >= 0; j = m_Cells.NextOf(j))
             {
-                int a = list[i], b = list[j];
-                ref var ea = ref m_Entries[a];
-                ref var eb = ref m_Entries[b];
+                int a = m_Cells.IdAt(i), b = m_Cells.IdAt(j);
+                ref var ea = ref m_Boxes[a];
+                ref var eb = ref m_Boxes[b];
                 if (epoch >= 0 && ea.Changed != epoch && eb.Changed != epoch) continue;
                 if (!ea.Bounds.Intersects(eb.Bounds)) continue;
                 // Report the pair only in the cell holding the lower corner of the overlap, so it comes once.
@@ -112,14 +113,14 @@ internal sealed class SpatialGrid
         for (var i = 0; i < m_Oversized.Count; i++)
         {
             var big = m_Oversized[i];
-            ref var bigEntry = ref m_Entries[big];
-            var bigChanged = epoch < 0 || bigEntry.Changed == epoch;
+            ref var bigBox = ref m_Boxes[big];
+            var bigChanged = epoch < 0 || bigBox.Changed == epoch;
             foreach (var other in m_Present)
             {
-                ref var otherEntry = ref m_Entries[other];
-                if (other == big || (otherEntry.Oversized && other < big)) continue;
-                if (!bigChanged && otherEntry.Changed != epoch) continue;
-                if (bigEntry.Bounds.Intersects(otherEntry.Bounds)) visitor.Pair(big, other);
+                ref var otherBox = ref m_Boxes[other];
+                if (other == big || (m_Entries[other].Oversized && other < big)) continue;
+                if (!bigChanged && otherBox.Changed != epoch) continue;
+                if (bigBox.Bounds.Intersects(otherBox.Bounds)) visitor.Pair(big, other);
             }
         }
     }
@@ -133,19 +134,21 @@ internal sealed class SpatialGrid
         if ((long)(max.X - min.X + 1) * (max.Y - min.Y + 1) * (max.Z - min.Z + 1) > m_Cells.Count)
         {
             foreach (var id in m_Present)
-                if (m_Entries[id].Bounds.Intersects(bounds)) visitor.Visit(id);
+                if (m_Boxes[id].Bounds.Intersects(bounds)) visitor.Visit(id);
             return;
         }
         for (var x = min.X; x <= max.X; x++)
         for (var y = min.Y; y <= max.Y; y++)
         for (var z = min.Z; z <= max.Z; z++)
         {
-            if (!m_Cells.TryGetValue(Key(x, y, z), out var list)) continue;
-            foreach (var id in list)
-                if (Mark(id) && m_Entries[id].Bounds.Intersects(bounds)) visitor.Visit(id);
+            for (var node = m_Cells.Find(Key(x, y, z)); node >= 0; node = m_Cells.NextOf(node))
+            {
+                var id = m_Cells.IdAt(node);
+                if (Mark(id) && m_Boxes[id].Bounds.Intersects(bounds)) visitor.Visit(id);
+            }
         }
         foreach (var id in m_Oversized)
-            if (m_Entries[id].Bounds.Intersects(bounds)) visitor.Visit(id);
+            if (m_Boxes[id].Bounds.Intersects(bounds)) visitor.Visit(id);
     }
 
     /// <summary>
@@ -193,10 +196,12 @@ internal sealed class SpatialGrid
         var (x, y, z) = (cell.X, cell.Y, cell.Z);
         while (t <= end)
         {
-            if (m_Cells.TryGetValue(Key(x, y, z), out var list))
-                foreach (var id in list)
-                    if (Mark(id))
-                        cutOff = MathF.Min(cutOff, visitor.Visit(id));
+            for (var node = m_Cells.Find(Key(x, y, z)); node >= 0; node = m_Cells.NextOf(node))
+            {
+                var id = m_Cells.IdAt(node);
+                if (Mark(id))
+                    cutOff = MathF.Min(cutOff, visitor.Visit(id));
+            }
             var axis = next[0] < next[1] ? (next[0] < next[2] ? 0 : 2) : (next[1] < next[2] ? 1 : 2);
             t = next[axis];
             if (cutOff <= t) return;
@@ -230,25 +235,7 @@ internal sealed class SpatialGrid
         for (var x = entry.MinCell.X; x <= entry.MaxCell.X; x++)
         for (var y = entry.MinCell.Y; y <= entry.MaxCell.Y; y++)
         for (var z = entry.MinCell.Z; z <= entry.MaxCell.Z; z++)
-        {
-            var key = Key(x, y, z);
-            if (!m_Cells.TryGetValue(key, out var list)) continue;
-            var index = list.IndexOf(id);
-            if (index < 0) continue;
-            list[index] = list[^1];
-            list.RemoveAt(list.Count - 1);
-            if (list.Count > 0) continue;
-            m_Cells.Remove(key);
-            m_ListPool.Push(list);
-        }
-    }
-
-    private List<int> CellList(long key)
-    {
-        if (m_Cells.TryGetValue(key, out var list)) return list;
-        list = m_ListPool.Count > 0 ? m_ListPool.Pop() : new List<int>(4);
-        m_Cells.Add(key, list);
-        return list;
+            m_Cells.Remove(Key(x, y, z), id);
     }
 
     private void GrowWorld(in Bounds bounds)
@@ -266,6 +253,7 @@ internal sealed class SpatialGrid
         if (id < m_Entries.Length) return;
         var size = System.Math.Max(id + 1, m_Entries.Length * 2);
         Array.Resize(ref m_Entries, size);
+        Array.Resize(ref m_Boxes, size);
         Array.Resize(ref m_Stamps, size);
     }
 
@@ -294,15 +282,21 @@ internal sealed class SpatialGrid
 
     private readonly record struct Cell(int X, int Y, int Z);
 
+    /// <summary>Where an entry sits in the grid.</summary>
     private struct Entry
     {
         public bool Present;
         public bool Oversized;
         public int PresentIndex;
-        /// <summary>The search epoch in which the entry was last set.</summary>
-        public int Changed;
-        public Bounds Bounds;
         public Cell MinCell;
         public Cell MaxCell;
+    }
+
+    /// <summary>What the pair search reads of an entry, apart from the rest so that its array stays small.</summary>
+    private struct Box
+    {
+        public Bounds Bounds;
+        /// <summary>The search epoch in which the entry was last set.</summary>
+        public int Changed;
     }
 }
