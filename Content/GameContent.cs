@@ -10,6 +10,7 @@ public static class GameContent
     public static void Register()
     {
         SceneManager.Register(StartupScene, "Startup", _ => { });
+        Game.MainScene.Register();
         Audio.GameAudio.Register();
         Demos.RenderDemoScenes.Register();
         MobileServices.ConsentPanelTemplates.Register();
