@@ -16,9 +16,8 @@ public class ChooseUnitDisplay : Behaviour
         m_Character = targetCharacter;
         if (m_NewBanner != null)
             m_NewBanner.SetActive(!CharacterHelper.ContainOnBoard(targetCharacter));
-        var library = Library.Instance;
-        if (m_TextName != null && library != null && library.CharacterInfos.TryGetValue(targetCharacter.CharacterType, out var info))
-            m_TextName.Text = info.Name;
+        if (m_TextName != null && targetCharacter.m_UnitData != null)
+            m_TextName.Text = targetCharacter.m_UnitData.Name;
     }
 
     public void OnClick()
