@@ -1,0 +1,6 @@
+namespace tamsori.KLX;
+
+/// <summary>Fires bombs.</summary>
+public class BomberCharacter : ShootCharacter
+{
+}
