@@ -17,6 +17,8 @@ public class Library : SingletonComponent<Library>
     public int CurrencyMultiplier = 1;
     public int CurrencyPerCube = 10;
     public int SpawnMultiplicatorModulo = 2;
+    public BlockProceduralBlockMultiplier m_BlockProceduralDefaultBlockMultiplier = new();
+    public BossProceduralBlockMultiplier m_BlockProceduralBossBlockMultiplier = new();
     public int CurrencyTookInLevel;
     public int BigBossLevel = 100;
     public bool ScreenTouch;
