@@ -16,8 +16,9 @@ public class ChooseUnitDisplay : Behaviour
         m_Character = targetCharacter;
         if (m_NewBanner != null)
             m_NewBanner.SetActive(!CharacterHelper.ContainOnBoard(targetCharacter));
-        if (m_TextName != null && targetCharacter.m_UnitData != null)
-            m_TextName.Text = targetCharacter.m_UnitData.Name;
+        var library = Library.Instance;
+        if (m_TextName != null && library != null && library.CharacterInfos.TryGetValue(targetCharacter.CharacterType, out var info))
+            m_TextName.Text = info.Name;
     }
 
     public void OnClick()
