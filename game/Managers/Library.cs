@@ -28,6 +28,7 @@ public class Library : SingletonComponent<Library>
     public Vector2 m_LeftHorizontalGridStretch = new(-2f, 0f);
     public SerializableDictionary<int, Material> LevelToBlockMaterial = new();
     public SerializableDictionary<int, Material> LevelToBlockOutlineMaterial = new();
+    public SerializableDictionary<CharacterType, BaseUnitData> CharacterInfos = new();
     public Vector2[,] GridLeftOffset = new Vector2[6, 6];
     public Vector2[,] GridRightOffset = new Vector2[6, 6];
     public float[] LateralClampValues = [];

@@ -1,3 +1,4 @@
+using Brelvik.Audio;
 using Brelvik.Haptics;
 using Engine;
 
@@ -6,6 +7,7 @@ namespace tamsori.KLX;
 /// <summary>Reacts to a notifier with a sound, a particle effect and a haptic pattern.</summary>
 public abstract class BasePhysicsReceiver : Behaviour
 {
+    public AudioEvents m_AudioEvents;
     public ParticleSystem m_ParticleSystem;
     public HapticPattern m_HapticPattern = HapticPattern.None;
 
@@ -16,9 +18,7 @@ public abstract class BasePhysicsReceiver : Behaviour
         PlayHaptics();
     }
 
-    protected virtual void PlaySound()
-    {
-    }
+    protected virtual void PlaySound() => AudioManager.Play(m_AudioEvents);
 
     protected virtual void PlayParticleFX()
     {

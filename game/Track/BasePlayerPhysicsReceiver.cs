@@ -7,8 +7,12 @@ public abstract class BasePlayerPhysicsReceiver : BasePhysicsReceiver
 
     protected override void OnCreate()
     {
-        if (m_PlayerPhysicsNotifier != null)
-            m_PlayerPhysicsNotifier.OnPlayerEnter += OnPlayerEnter;
+        if (m_PlayerPhysicsNotifier == null)
+        {
+            Debug.LogError("[PhysicsReceiver] " + Name + " has no player notifier to listen to", this);
+            return;
+        }
+        m_PlayerPhysicsNotifier.OnPlayerEnter += OnPlayerEnter;
     }
 
     protected override void OnDestroy() => OnDestroyed();

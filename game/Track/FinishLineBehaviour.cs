@@ -6,5 +6,6 @@ public class FinishLineBehaviour : BasePlayerPhysicsReceiver
     protected override void OnPlayerEnter(PlayerBehaviour player)
     {
         TriggerFeedback();
+        GameManager.Instance.Win();
     }
 }
