@@ -23,8 +23,12 @@ public class CanvasUnlock : BaseCanvas
         var level = Data.Instance.Level;
         foreach (var entry in SelectUnitManager.Instance.m_CharacterShop.LevelUnlockCharacter)
         {
-            if (entry.Value == level)
-                ShowUnit(Library.Instance.CharacterInfos[entry.Key]);
+            if (entry.Value != level)
+                continue;
+            if (Library.Instance.CharacterInfos.TryGetValue(entry.Key, out var data))
+                ShowUnit(data);
+            else
+                Debug.LogError("[CanvasUnlock] No unit data for " + entry.Key);
         }
         m_Close = false;
         yield break;
