@@ -5,13 +5,14 @@ namespace Content;
 /// <summary>Registers the game's scenes and resources into the current world.</summary>
 public static class GameContent
 {
-    public const int StartupScene = 0;
+    public const int StartupScene = Game.Scenes.StartupScene.BuildIndex;
 
     public static void Register()
     {
-        SceneManager.Register(StartupScene, "Startup", _ => { });
+        Game.Scenes.StartupScene.Register();
+        Game.Scenes.IntroScene.Register();
         Game.MainScene.Register();
-        Game.Units.UnitContent.Register();
+        Game.Scenes.CinematicSceneContent.Register();
         Game.Audio.AudioEventsAsset.Register();
         Audio.GameAudio.Register();
         Demos.RenderDemoScenes.Register();
@@ -20,5 +21,6 @@ public static class GameContent
         MobileServices.FakeAdsContent.Register();
         Controls.InputRecorderTemplate.Register();
         Widgets.FlashEffectTemplate.Register();
+        Game.Units.UnitContent.Register();
     }
 }

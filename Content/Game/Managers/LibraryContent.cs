@@ -25,6 +25,13 @@ public static class LibraryContent
         AddBlockMaterials(file?.BlockColors ?? [], library);
     }
 
+    /// <summary>The body colour of blocks of <paramref name="level"/> (1 to 5); white when the file has none.</summary>
+    public static Color BlockColor(int level)
+    {
+        var hex = Array.Find(Read()?.BlockColors ?? [], c => c.Level == level)?.Body;
+        return hex != null && HtmlColor.TryParse(hex, out var color) ? color : Color.White;
+    }
+
     private static void Apply(LibraryFile file, Library library)
     {
         library.Gravity = file.Gravity;
@@ -58,7 +65,7 @@ public static class LibraryContent
             Debug.LogError("[Library] No template named " + file.BonusTemplate + " for the multiplier pickup.");
     }
 
-    private static void AddBlockMaterials(BlockColor[] colors, Library library)
+    private static void AddBlockMaterials(BlockColorRecord[] colors, Library library)
     {
         for (var level = 1; level <= BlockLevelCount; level++)
         {
@@ -108,7 +115,7 @@ public static class LibraryContent
 
     private sealed record LibraryFile(float Gravity, int CurrencyMultiplier, int CurrencyPerCube, int SpawnMultiplicatorModulo,
         int BigBossLevel, int FirstBossLevel, float[] RightVerticalGridStretch, float[] RightHorizontalGridStretch,
-        float[] LeftVerticalGridStretch, float[] LeftHorizontalGridStretch, float[] LateralClampValues, BlockColor[] BlockColors,
+        float[] LeftVerticalGridStretch, float[] LeftHorizontalGridStretch, float[] LateralClampValues, BlockColorRecord[] BlockColors,
         BlockMultiplierRecord BlockMultiplier, BossMultiplierRecord BossMultiplier, string BonusTemplate)
     {
         public bool IsComplete => RightVerticalGridStretch is { Length: 2 } && RightHorizontalGridStretch is { Length: 2 }
@@ -117,7 +124,7 @@ public static class LibraryContent
             && BossMultiplier != null && BonusTemplate != null;
     }
 
-    private sealed record BlockColor(int Level, string Body, string Outline);
+    private sealed record BlockColorRecord(int Level, string Body, string Outline);
 
     private sealed record BlockMultiplierRecord(int StartLevel, int MaxLevel, float HpPerLevel, float[] HpDifficultyBonus,
         float DamagePerLevel, float[] DamageDifficultyBonus, int[] Difficulty);
