@@ -5,10 +5,12 @@ namespace Engine;
 /// <summary>
 /// Turns its object, after the frame's updates, toward the weighted mean position of its sources (world up).
 /// Sources without a transform or with no weight are skipped; with none left it leaves the rotation alone.
+/// <see cref="weight"/> blends from the local rotation the object had when created (0) to the full look (1).
 /// </summary>
 public class LookAtConstraint : Behaviour
 {
     public bool constraintActive = true;
+    public float weight = 1f;
     public List<ConstraintSource> m_Sources = new();
 
     public int sourceCount => m_Sources.Count;
@@ -30,6 +32,10 @@ public class LookAtConstraint : Behaviour
         return m_Sources.Count - 1;
     }
 
+    private Quaternion m_RestLocalRotation = Quaternion.Identity;
+
+    protected override void OnCreate() => m_RestLocalRotation = Transform.LocalRotation;
+
     protected override void OnLateUpdate()
     {
         if (!constraintActive)
@@ -46,7 +52,14 @@ public class LookAtConstraint : Behaviour
         if (total <= 0f)
             return;
         var target = sum / total;
-        if ((target - Transform.Position).LengthSquared() > 1e-8f)
-            Transform.LookAt(target);
+        if ((target - Transform.Position).LengthSquared() <= 1e-8f)
+            return;
+        Transform.LocalRotation = m_RestLocalRotation;
+        if (weight <= 0f)
+            return;
+        var rest = Transform.Rotation;
+        Transform.LookAt(target);
+        if (weight < 1f)
+            Transform.Rotation = Quaternion.Slerp(rest, Transform.Rotation, weight);
     }
 }

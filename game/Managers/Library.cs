@@ -1,11 +1,16 @@
 using System.Numerics;
+using Brelvik.Controls;
 using Brelvik.Core.Singletons;
 using Brelvik.SerializableDictionaries.V2;
+using Brelvik.Templates.Core;
 using Engine;
 
 namespace tamsori.KLX;
 
-/// <summary>The game's global tuning, the crowd's stretch tables and the current run's pickup counters.</summary>
+/// <summary>
+/// The game's global tuning, the crowd's stretch tables (rebuilt with the Space key) and the current run's pickup
+/// counters, which go back to zero at every MENU.
+/// </summary>
 public class Library : SingletonComponent<Library>
 {
     public float Gravity = 9.81f;
@@ -23,6 +28,7 @@ public class Library : SingletonComponent<Library>
     public Vector2 m_LeftHorizontalGridStretch = new(-2f, 0f);
     public SerializableDictionary<int, Material> LevelToBlockMaterial = new();
     public SerializableDictionary<int, Material> LevelToBlockOutlineMaterial = new();
+    public SerializableDictionary<CharacterType, BaseUnitData> CharacterInfos = new();
     public Vector2[,] GridLeftOffset = new Vector2[6, 6];
     public Vector2[,] GridRightOffset = new Vector2[6, 6];
     public float[] LateralClampValues = [];
@@ -30,6 +36,10 @@ public class Library : SingletonComponent<Library>
     public int FirstBossLevel = 3;
     public bool MultiplicatorTook;
     public GameObject BonusTemplate;
+
+    private const float DRAG_DISTANCE = 50f;
+    private const int GRID_SIZE = 6;
+    private const float STRETCH_PULL = 0.15f;
 
     private Action m_OnCurrencyTook;
     private Action<Vector3> m_OnMultiplicatorTook;
@@ -53,16 +63,85 @@ public class Library : SingletonComponent<Library>
 
     public Material GetLevelToBlockOutlineMaterial(int index) => LevelToBlockOutlineMaterial[Math.Clamp(index, 1, 5)];
 
+    /// <summary>The multiplier pickup appears on every <see cref="SpawnMultiplicatorModulo"/>-th level after the first.</summary>
     public bool ShouldSpawnMultiplicator()
     {
-        return false;
+        var level = DataManager.Instance.Data.Level;
+        return level > 0 && level % SpawnMultiplicatorModulo == 1;
     }
 
-    public void InitializeGridLeftOffset()
+    public void InitializeGridLeftOffset() =>
+        GridLeftOffset = StretchTable(m_LeftVerticalGridStretch, m_LeftHorizontalGridStretch, false);
+
+    public void InitializeGridRightOffset() =>
+        GridRightOffset = StretchTable(m_RightVerticalGridStretch, m_RightHorizontalGridStretch, true);
+
+    protected override void OnStart()
     {
+        InitializeGridLeftOffset();
+        InitializeGridRightOffset();
+        GameManager.Instance.OnStateChanged += OnStateChanged;
+        SimpleGameControls.OnPress += OnPress;
+        SimpleGameControls.OnMove += OnMove;
+        SimpleGameControls.OnRelease += OnRelease;
+        m_OnCurrencyTook += CountCurrency;
     }
 
-    public void InitializeGridRightOffset()
+    protected override void OnUpdate()
     {
+        if (!Input.GetKeyDown(KeyCode.Space))
+            return;
+        InitializeGridLeftOffset();
+        InitializeGridRightOffset();
     }
+
+    protected override void OnDestroy()
+    {
+        SimpleGameControls.OnPress -= OnPress;
+        SimpleGameControls.OnMove -= OnMove;
+        SimpleGameControls.OnRelease -= OnRelease;
+        if (GameManager.Instance != null)
+            GameManager.Instance.OnStateChanged -= OnStateChanged;
+    }
+
+    /// <summary>
+    /// Entry [i, j]: the horizontal stretch at step i, and the vertical stretch at step j (reversed on the right)
+    /// pulled toward and across zero by 0.15 per step of i.
+    /// </summary>
+    private static Vector2[,] StretchTable(Vector2 vertical, Vector2 horizontal, bool reverseVertical)
+    {
+        var last = GRID_SIZE - 1;
+        var table = new Vector2[GRID_SIZE, GRID_SIZE];
+        for (var i = 0; i < GRID_SIZE; i++)
+        {
+            for (var j = 0; j < GRID_SIZE; j++)
+            {
+                var first = horizontal.X + (horizontal.Y - horizontal.X) * i / last;
+                var step = reverseVertical ? last - j : j;
+                var d = vertical.X + (vertical.Y - vertical.X) * step / last;
+                table[i, j] = new Vector2(first, d > 0f ? d - STRETCH_PULL * i : d + STRETCH_PULL * i);
+            }
+        }
+        return table;
+    }
+
+    private void OnStateChanged(State state)
+    {
+        if (state != State.MENU)
+            return;
+        MultiplicatorTook = false;
+        CurrencyTookInLevel = 0;
+    }
+
+    private void OnPress(Vector2 position) => m_PressedPoint = position;
+
+    private void OnMove(Vector2 position, Vector2 delta)
+    {
+        if (Vector2.Distance(position, m_PressedPoint) > DRAG_DISTANCE)
+            ScreenTouch = true;
+    }
+
+    private void OnRelease(Vector2 position) => ScreenTouch = false;
+
+    private void CountCurrency() => CurrencyTookInLevel++;
 }

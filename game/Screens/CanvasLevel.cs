@@ -1,22 +1,26 @@
 using System.Collections;
+using System.Globalization;
 using Brelvik.Templates.Core;
+using Brelvik.Templates.Level;
 using Engine;
 
 namespace tamsori.KLX;
 
-/// <summary>The menu's level label.</summary>
+/// <summary>The menu's level label: "Level " and the 1-based level number.</summary>
 public class CanvasLevel : BaseCanvas
 {
     public const string PREFIX_LEVEL = "Level ";
 
     public RichTextLabel m_LevelText;
 
-    protected override void OnCreate()
-    {
-    }
+    /// <summary>Subscribes only: the interface manager's start-up initialisation hides the screen.</summary>
+    protected override void OnCreate() => BaseGameManager.Instance.OnStateChanged += GameManager_OnStateChanged;
+
+    protected override void OnStart() => UpdateLevelText(CurrentLevel);
 
     protected override IEnumerator _Show()
     {
+        UpdateLevelText(CurrentLevel);
         yield break;
     }
 
@@ -25,11 +29,14 @@ public class CanvasLevel : BaseCanvas
         yield break;
     }
 
-    public void UpdateLevelText(int level)
-    {
-    }
+    public void UpdateLevelText(int level) =>
+        m_LevelText.Text = PREFIX_LEVEL + (level + 1).ToString(CultureInfo.InvariantCulture);
 
     public void GameManager_OnStateChanged(State state)
     {
+        if (state == State.MENU)
+            UpdateLevelText(CurrentLevel);
     }
+
+    private static int CurrentLevel => BaseDataManager_Level.Instance.CurrentLevel;
 }
