@@ -11,6 +11,8 @@ public static class GameContent
     {
         SceneManager.Register(StartupScene, "Startup", _ => { });
         Game.MainScene.Register();
+        Game.Units.UnitContent.Register();
+        Game.Audio.AudioEventsAsset.Register();
         Audio.GameAudio.Register();
         Demos.RenderDemoScenes.Register();
         MobileServices.ConsentPanelTemplates.Register();
