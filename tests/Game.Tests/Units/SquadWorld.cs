@@ -17,7 +17,7 @@ public class TestGameManager : GameManager
 }
 
 /// <summary>
-/// A world with the squad's managers: a game manager, a fresh record, unit templates of every kind (default data,
+/// A world with the squad's managers: a game manager, a data manager with a fresh record, unit templates of every kind (default data,
 /// one-cell footprints unless given), a merge grid of the given size and the unit registries.
 /// </summary>
 public sealed class SquadWorld : IDisposable
@@ -27,9 +27,9 @@ public sealed class SquadWorld : IDisposable
     public SquadWorld(int columns = 5, int rows = 4, Action<CharacterLibraryManager> configureLibrary = null)
     {
         m_World = TestWorld.Create();
-        Record = new Data();
         var managers = new GameObject("Managers");
         managers.SetActive(false);
+        Add<DataManager>(managers);
         Game = Add<TestGameManager>(managers);
         Units = Add<UnitManager>(managers);
         Characters = Add<CharacterManager>(managers);
@@ -51,7 +51,7 @@ public sealed class SquadWorld : IDisposable
     public CharacterManager Characters { get; }
     public CharacterLibraryManager Library { get; }
     public CharacterGridManager Grid { get; }
-    public Data Record { get; }
+    public Data Record => Data.Instance;
 
     public void Step(int frames = 1) => m_World.Step(frames);
 
