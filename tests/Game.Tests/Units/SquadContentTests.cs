@@ -8,7 +8,7 @@ namespace Game.Tests.Units;
 
 public class SquadContentTests
 {
-    /// <summary>The squad's content built into a bare main-scene context with a data manager.</summary>
+    /// <summary>The squad's content built into a bare main-scene context with a data manager and a game manager.</summary>
     private static void BuildSquad()
     {
         var managers = new GameObject("Managers");
@@ -19,6 +19,7 @@ public class SquadContentTests
         var camera = new GameObject("Camera").AddComponent<Camera>();
         var ctx = new MainSceneContext(managers, world.Transform, null, null, player, camera);
         ctx.AddManager(nameof(DataManager), typeof(DataManager));
+        ctx.AddManager(nameof(GameManager), typeof(TestGameManager));
         UnitContent.Register();
         UnitContent.Build(ctx);
         managers.SetActive(true);
@@ -38,7 +39,9 @@ public class SquadContentTests
         Assert.Equal(CharacterType.Lead, grid.CharacterGrid[2, 2].AttachedCharacter.CharacterType);
         Assert.Equal(CharacterType.Shooter, grid.CharacterGrid[1, 1].AttachedCharacter.CharacterType);
         Assert.Equal(CharacterType.Shooter, grid.CharacterGrid[4, 1].AttachedCharacter.CharacterType);
-        Assert.Equal(150f, grid.CharacterGrid[2, 2].AttachedCharacter.MaxLife);
+        var lead = grid.CharacterGrid[2, 2].AttachedCharacter;
+        Assert.Equal(150f, lead.MaxLife);
+        Assert.Equal(1, lead.Transform.Find("Rank").ChildCount);
         Assert.Empty(log.Messages(LogSeverity.Error));
     }
 
