@@ -387,6 +387,7 @@ public class Transform : Component
         old.Colliders = null;
         for (var entry = Colliders; entry != null; entry = entry.NextOnTransform)
             entry.Transform = this;
+        NotifyColliders();
         foreach (var component in GameObject.Components)
             if (component is IPhysicsBody body)
                 body.Motion.Transform = this;
