@@ -13,6 +13,7 @@ public static class GameContent
         Game.Scenes.IntroScene.Register();
         Game.MainScene.Register();
         Game.Scenes.CinematicSceneContent.Register();
+        Game.Units.UnitContent.Register();
         Game.Audio.AudioEventsAsset.Register();
         Audio.GameAudio.Register();
         Demos.RenderDemoScenes.Register();
