@@ -14,7 +14,7 @@ namespace Game.Tests.Screens;
 /// </summary>
 public sealed class ScreenScene : IDisposable
 {
-    private ScreenScene(int level, int coins, Action<CharacterShopAsset> shop)
+    private ScreenScene(int level, int coins, Action<CharacterShopAsset> shop, Action<Library> library)
     {
         World = TestWorld.Create();
         Log = new TestLog();
@@ -35,7 +35,8 @@ public sealed class ScreenScene : IDisposable
         ctx.AddManager(nameof(GameManager), typeof(GameManager));
         ctx.AddManager(nameof(DataManager), typeof(DataManager));
         ctx.AddManager(nameof(FlowManager), typeof(FlowManager));
-        ctx.AddManager(nameof(Library), typeof(Library));
+        var libraryManager = ctx.AddManager(nameof(Library), typeof(Library)).GetComponent<Library>();
+        library?.Invoke(libraryManager);
         ctx.AddManager(nameof(UnitManager), typeof(UnitManager));
         var shopAsset = new CharacterShopAsset { CurrencyPrices = { 100, 200, 300 } };
         shop?.Invoke(shopAsset);
@@ -60,7 +61,8 @@ public sealed class ScreenScene : IDisposable
     public static State State => GameManager.Instance.CurrentState;
 
     /// <summary>A scene at the saved 0-based <paramref name="level"/> (above 0: the menu shows at once).</summary>
-    public static ScreenScene Create(int level = 3, int coins = 0, Action<CharacterShopAsset> shop = null) => new(level, coins, shop);
+    public static ScreenScene Create(int level = 3, int coins = 0, Action<CharacterShopAsset> shop = null,
+        Action<Library> library = null) => new(level, coins, shop, library);
 
     public T Screen<T>() where T : BaseCanvas => Interface.GetComponentInChildren<T>(true);
 

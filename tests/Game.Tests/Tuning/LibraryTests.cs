@@ -14,6 +14,11 @@ public class LibraryTests
         var scene = new FlowScene(savedLevel);
         var library = scene.Add<Library>();
         LibraryContent.Configure(library);
+        for (var level = 1; level <= 5; level++)
+        {
+            library.LevelToBlockMaterial.Add(level, new Material(Shader.Find("Standard")));
+            library.LevelToBlockOutlineMaterial.Add(level, new Material(Shader.Find("Standard")));
+        }
         scene.Start().World.Step();
         return (scene, library);
     }
@@ -80,7 +85,7 @@ public class LibraryTests
     }
 
     [Fact]
-    public void A_missing_tuning_file_keeps_the_defaults_and_draws_blocks_white()
+    public void A_missing_tuning_file_keeps_the_defaults()
     {
         using var scene = new FlowScene();
         using var log = new Engine.Testing.TestLog();
@@ -89,8 +94,8 @@ public class LibraryTests
 
         LibraryContent.Configure(library);
 
-        Assert.Equal((10, 2), (library.CurrencyPerCube, library.SpawnMultiplicatorModulo));
-        Assert.Equal(Color.White, library.GetLevelToBlockMaterial(3).Color);
+        Assert.Equal((10, 2, 0.1f), (library.CurrencyPerCube, library.SpawnMultiplicatorModulo,
+            library.m_BlockProceduralDefaultBlockMultiplier.m_BlockHpMultiplierPerLevel));
         Assert.True(log.Contains(LogSeverity.Error, "[Library] The tuning file Data/Library is missing"));
     }
 
