@@ -33,6 +33,7 @@ public sealed class ScreenScene : IDisposable
             player.Transform, camera.GetComponent<Camera>());
 
         ctx.AddManager(nameof(GameManager), typeof(GameManager));
+        ctx.AddManager(nameof(ControlsManager), typeof(ControlsManager));
         ctx.AddManager(nameof(DataManager), typeof(DataManager));
         ctx.AddManager(nameof(FlowManager), typeof(FlowManager));
         var libraryManager = ctx.AddManager(nameof(Library), typeof(Library)).GetComponent<Library>();
