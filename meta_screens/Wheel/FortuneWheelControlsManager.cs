@@ -17,12 +17,14 @@ public class FortuneWheelControlsManager : Behaviour
         m_Wheel.OnWheelDisabled += DisableControls;
     }
 
+    /// <summary>The receiver goes with the manager, also when the wheel went first.</summary>
     protected override void OnDestroy()
     {
-        if (m_Wheel == null)
-            return;
-        m_Wheel.OnWheelActivated -= ActivateControls;
-        m_Wheel.OnWheelDisabled -= DisableControls;
+        if (m_Wheel != null)
+        {
+            m_Wheel.OnWheelActivated -= ActivateControls;
+            m_Wheel.OnWheelDisabled -= DisableControls;
+        }
         DisableControls();
     }
 
