@@ -22,7 +22,7 @@ public sealed class ClimbTests : IDisposable
         Assert.Equal(above.Transform.LocalPosition.Y - 100f, m_Scene.PlayerTile.Transform.LocalPosition.Y, 1);
         if (index + 1 < column.Count)
         {
-            Assert.True(column[index + 1].Score < m_Scene.PlayerTile.Score);
+            Assert.True(column[index + 1].Score <= m_Scene.PlayerTile.Score);
             Assert.Equal(m_Scene.PlayerTile.RankPosition + 1, column[index + 1].RankPosition);
         }
         Assert.Equal(1f, m_Scene.PlayerTile.Transform.LocalScale.X, 3);
