@@ -194,7 +194,8 @@ public class LeaderboardController : Behaviour
     {
         m_TargetRank = tileRankPosition;
         m_PlayerRankOnTargetTileFound = PlayerRank;
-        if (PlayerRank == tileRankPosition + 1)
+        // A target at or below the player (the score did not grow past anyone) leaves the player where they are.
+        if (PlayerRank <= tileRankPosition + 1)
             CancelMovement();
         else if (PlayerRank - tileRankPosition < m_PlayerStartOffset)
             m_TileClimpSpeed /= 2f;

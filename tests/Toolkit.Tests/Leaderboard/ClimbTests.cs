@@ -80,6 +80,20 @@ public sealed class ClimbTests : IDisposable
     }
 
     [Fact]
+    public void AClimbWithoutANewScoreNeverLowersTheRank()
+    {
+        Build();
+
+        m_Scene.Manager.LaunchClimb();
+        m_Scene.World.StepSeconds(3f);
+
+        Assert.Equal(1, m_Scene.Finished);
+        Assert.Equal(100, m_Scene.PlayerTile.RankPosition);
+        Assert.Equal(-1, m_Scene.Player.StoredRank);
+        Assert.Same(m_Scene.Controller.m_TilesParent, m_Scene.PlayerTile.Transform.Parent);
+    }
+
+    [Fact]
     public void ReachingTheTopEndsTheClimbAtRankOne()
     {
         Build(rank: 4, gain: 10000);

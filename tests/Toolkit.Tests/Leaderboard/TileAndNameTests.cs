@@ -57,7 +57,10 @@ public sealed class TileAndNameTests : IDisposable
     [Fact]
     public void TheShippedNameTableHoldsFortyDistinctNames()
     {
-        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "Content", "Resources", "LeaderboardNames.csv"));
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Content", "Resources", "LeaderboardNames.csv")))
+            folder = folder.Parent ?? throw new FileNotFoundException("LeaderboardNames.csv");
+        string text = File.ReadAllText(Path.Combine(folder.FullName, "Content", "Resources", "LeaderboardNames.csv"));
         PseudonymGenerator names = Names(text);
         List<string> all = Enumerable.Range(0, 40).Select(names.GetPseudonym).ToList();
         Assert.Equal(40, all.Distinct().Count());
