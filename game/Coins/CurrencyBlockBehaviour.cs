@@ -21,7 +21,8 @@ public class CurrencyBlockBehaviour : Behaviour
     public float m_CurrencyAmount;
     public bool m_WaitCollect;
 
-    protected override void OnStart()
+    /// <summary>At the coin's first activation, so a coin credited in the frame it is taken is worth its value.</summary>
+    protected override void OnCreate()
     {
         var library = Library.Instance;
         m_CurrencyAmount = library.CurrencyPerCube * library.CurrencyMultiplier;

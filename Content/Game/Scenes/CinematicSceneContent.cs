@@ -1,6 +1,5 @@
 using System.Numerics;
 using Content.Game.Audio;
-using Content.Game.Managers;
 using Engine;
 using Engine.Tweening;
 using tamsori.KLX;
@@ -9,7 +8,7 @@ namespace Content.Game.Scenes;
 
 /// <summary>
 /// Scene 3: the row of five bosses on pedestals, each both standing (in its level colour) and defeated (grey, on its
-/// back), all inactive until the cinematic picks them; the camera pans along the row, the king is surprised, the
+/// back), boss i in the colour of level i + 1 blocks, all inactive until the cinematic picks them; the camera pans along the row, the king is surprised, the
 /// standing bosses hop, and the transition leads back to the main scene.
 /// </summary>
 public static class CinematicSceneContent
@@ -22,6 +21,8 @@ public static class CinematicSceneContent
     private const float RowZ = 10f;
     private static readonly Color Pedestal = SceneParts.Hex("#8FA3B8");
     private static readonly Color Defeated = SceneParts.Hex("#6B7785");
+    private static readonly Color[] BossColors =
+        [SceneParts.Hex("#6BCB77"), SceneParts.Hex("#4D96FF"), SceneParts.Hex("#FFD93D"), SceneParts.Hex("#FF8C42"), SceneParts.Hex("#FF4D4D")];
     private static readonly float[] HopTimes = [5.5f, 5.9f, 6.3f, 6.7f, 7.1f, 7.5f, 7.9f];
 
     public static void Register() => SceneManager.Register(BuildIndex, Name, _ => Build());
@@ -44,7 +45,7 @@ public static class CinematicSceneContent
             var place = new Vector3(RowX[i], 0f, RowZ);
             SceneParts.Primitive(PrimitiveType.Cylinder, "Pedestal" + i, root.Transform, place + new Vector3(0f, 0.2f, 0f),
                 new Vector3(2.4f, 0.2f, 2.4f), Pedestal);
-            cinematic.m_Alive[i] = Boss("Alive" + i, root.Transform, place, BossColor(i), i == BossCount - 1);
+            cinematic.m_Alive[i] = Boss("Alive" + i, root.Transform, place, BossColors[i], i == BossCount - 1);
             cinematic.m_Death[i] = Boss("Death" + i, root.Transform, place, Defeated, i == BossCount - 1);
             var lying = cinematic.m_Death[i].Transform.GetChild(0);
             lying.LocalPosition = new Vector3(0f, 0.7f, 0f);
@@ -66,8 +67,6 @@ public static class CinematicSceneContent
 
         root.SetActive(true);
     }
-
-    private static Color BossColor(int index) => LibraryContent.BlockColor(index + 1);
 
     private static GameObject Child(string name, Transform parent)
     {

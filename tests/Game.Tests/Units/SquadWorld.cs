@@ -17,19 +17,27 @@ public class TestGameManager : GameManager
 }
 
 /// <summary>
-/// A world with the squad's managers: a game manager, a fresh record, unit templates of every kind (default data,
-/// one-cell footprints unless given), a merge grid of the given size and the unit registries.
+/// A world with the squad's managers: a game manager, a data manager with a fresh record, unit templates of every kind (default data,
+/// one-cell footprints unless given), a merge grid of the given size and the unit registries; cells and units
+/// carry trigger colliders on the layers the grid selection casts at.
 /// </summary>
 public sealed class SquadWorld : IDisposable
 {
+    public const int GridLayer = 9;
+    public const int CharacterLayer = 10;
+    public const int DragSurfaceLayer = 11;
+
     private readonly TestWorld m_World;
 
     public SquadWorld(int columns = 5, int rows = 4, Action<CharacterLibraryManager> configureLibrary = null)
     {
         m_World = TestWorld.Create();
-        Record = new Data();
+        LayerMask.Define(GridLayer, "Grid");
+        LayerMask.Define(CharacterLayer, "Character");
+        LayerMask.Define(DragSurfaceLayer, "CharacterGrid");
         var managers = new GameObject("Managers");
         managers.SetActive(false);
+        Add<DataManager>(managers);
         Game = Add<TestGameManager>(managers);
         Units = Add<UnitManager>(managers);
         Characters = Add<CharacterManager>(managers);
@@ -51,7 +59,7 @@ public sealed class SquadWorld : IDisposable
     public CharacterManager Characters { get; }
     public CharacterLibraryManager Library { get; }
     public CharacterGridManager Grid { get; }
-    public Data Record { get; }
+    public Data Record => Data.Instance;
 
     public void Step(int frames = 1) => m_World.Step(frames);
 
@@ -72,7 +80,11 @@ public sealed class SquadWorld : IDisposable
     /// <summary>A template of the kind with default data, a "Visual" model and the given footprint (one cell when none).</summary>
     public static BaseCharacter Template(CharacterType type, params Vector2Int[] footprint) => Templates.Build(() =>
     {
-        var root = new GameObject("Unit_" + type, typeof(CrowdFollower));
+        var root = new GameObject("Unit_" + type, typeof(CrowdFollower)) { Layer = CharacterLayer };
+        var body = root.AddComponent<SphereCollider>();
+        body.IsTrigger = true;
+        body.Radius = 0.3f;
+        body.Center = new Vector3(0f, 0.5f, 0f);
         var unit = (BaseCharacter)root.AddComponent(type switch
         {
             CharacterType.Medic => typeof(MedicUnit),
@@ -97,7 +109,10 @@ public sealed class SquadWorld : IDisposable
 
     private static GameObject CellTemplate() => Templates.Build(() =>
     {
-        var cell = new GameObject("Cell", typeof(MeshRenderer), typeof(GridSquareBehaviour));
+        var cell = new GameObject("Cell", typeof(MeshRenderer), typeof(GridSquareBehaviour), typeof(BoxCollider)) { Layer = GridLayer };
+        var collider = cell.GetComponent<BoxCollider>();
+        collider.IsTrigger = true;
+        collider.Size = new Vector3(1f, 0.1f, 1f);
         var square = cell.GetComponent<GridSquareBehaviour>();
         square.m_Renderer = cell.GetComponent<MeshRenderer>();
         square.m_DefaultMaterial = new Material("Unlit/Transparent") { Name = "Default" };
