@@ -64,11 +64,11 @@ public class CrowdManager : SingletonComponent<CrowdManager>
             levelManager.OnLevelLoaded -= ClearFollowers;
     }
 
-    /// <summary>The unit on the cell follows the cell's anchor.</summary>
+    /// <summary>The unit on the cell follows the cell's anchor (once, however often the run starts).</summary>
     public void AddCrowdFollower(CharacterGridPlacement placement)
     {
         var character = placement.AttachedCharacter;
-        if (character == null || !character.TryGetComponent<CrowdFollower>(out var follower))
+        if (character == null || !character.TryGetComponent<CrowdFollower>(out var follower) || m_Followers.Contains(follower))
             return;
         follower.Initialize(this, placement.GridOffset);
         m_Followers.Add(follower);
