@@ -1,3 +1,4 @@
+using Brelvik.Controls;
 using Brelvik.Templates.Core;
 using Brelvik.Widgets;
 using Content.Game;
@@ -94,8 +95,14 @@ public sealed class ScreenScene : IDisposable
         return units;
     }
 
+    /// <summary>Ends the scene; the input locks its screens may still hold are released (the control manager outlives worlds).</summary>
     public void Dispose()
     {
+        var controls = ControlManager.Instance;
+        foreach (var canvas in Interface.GetComponentsInChildren<BaseCanvas>(true))
+            controls.ReleaseLock(canvas.GameObject.Name);
+        controls.ReleaseLock(ArrowMultiplier.LOCK_NAME);
+        controls.ReleaseLock("WaitingForInter");
         Log.Dispose();
         World.Dispose();
     }
