@@ -28,10 +28,9 @@ public sealed class ScreenScene : IDisposable
         var uiRoot = Inactive("UIRoot", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
         var player = new GameObject("Player");
         player.Transform.SetParent(world.Transform, false);
-        var camera = new GameObject("MainCamera", typeof(Camera)) { Tag = Camera.MainCameraTag };
-        camera.Transform.SetParent(world.Transform, false);
+        var camera = CameraRig(world.Transform, player.Transform);
         var ctx = new MainSceneContext(managers, world.Transform, uiRoot.Transform, uiRoot.AddComponent<InterfaceManager>(),
-            player.Transform, camera.GetComponent<Camera>());
+            player.Transform, camera);
 
         ctx.AddManager(nameof(GameManager), typeof(GameManager));
         ctx.AddManager(nameof(ControlsManager), typeof(ControlsManager));
@@ -108,6 +107,21 @@ public sealed class ScreenScene : IDisposable
     }
 
     private static void MobileServicesTemplates() => Content.MobileServices.ConsentPanelTemplates.Register();
+
+    private static Camera CameraRig(Transform world, Transform player)
+    {
+        var root = new GameObject("CameraRig");
+        root.Transform.SetParent(world, false);
+        var rig = new GameObject("Rig", typeof(FollowTransform));
+        rig.Transform.SetParent(root.Transform, false);
+        rig.GetComponent<FollowTransform>().m_Target = player;
+        var camera = new GameObject("MainCamera", typeof(Camera)) { Tag = Camera.MainCameraTag };
+        camera.Transform.SetParent(rig.Transform, false);
+        var manager = root.AddComponent<CameraManager>();
+        manager.m_FollowTransform = rig.GetComponent<FollowTransform>();
+        manager.m_Camera = camera.GetComponent<Camera>();
+        return manager.m_Camera;
+    }
 
     private static void Transition(MainSceneContext ctx)
     {
