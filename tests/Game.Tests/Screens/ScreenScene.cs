@@ -1,3 +1,4 @@
+using Brelvik.Audio;
 using Brelvik.Controls;
 using Brelvik.Templates.Core;
 using Brelvik.Widgets;
@@ -15,12 +16,14 @@ namespace Game.Tests.Screens;
 /// </summary>
 public sealed class ScreenScene : IDisposable
 {
-    private ScreenScene(int level, int coins, Action<CharacterShopAsset> shop, Action<Library> library)
+    private readonly GameObject m_Audio;
+
+    private ScreenScene(int level, int coins, bool sounds, Action<CharacterShopAsset> shop, Action<Library> library)
     {
         World = TestWorld.Create();
         Log = new TestLog();
         Analytics = RecordedAnalytics.Fresh();
-        Save.Store(new Data { Level = level, Coins = coins });
+        Save.Store(new Data { Level = level, Coins = coins, Sounds = sounds });
         MobileServicesTemplates();
 
         var managers = Inactive("Managers");
@@ -33,6 +36,7 @@ public sealed class ScreenScene : IDisposable
             player.Transform, camera);
 
         ctx.AddManager(nameof(GameManager), typeof(GameManager));
+        m_Audio = ctx.AddManager(nameof(AudioManager), typeof(AudioManager));
         ctx.AddManager(nameof(ControlsManager), typeof(ControlsManager));
         ctx.AddManager(nameof(DataManager), typeof(DataManager));
         ctx.AddManager(nameof(FlowManager), typeof(FlowManager));
@@ -67,8 +71,8 @@ public sealed class ScreenScene : IDisposable
     public static State State => GameManager.Instance.CurrentState;
 
     /// <summary>A scene at the saved 0-based <paramref name="level"/> (above 0: the menu shows at once).</summary>
-    public static ScreenScene Create(int level = 3, int coins = 0, Action<CharacterShopAsset> shop = null,
-        Action<Library> library = null) => new(level, coins, shop, library);
+    public static ScreenScene Create(int level = 3, int coins = 0, bool sounds = true, Action<CharacterShopAsset> shop = null,
+        Action<Library> library = null) => new(level, coins, sounds, shop, library);
 
     public T Screen<T>() where T : BaseCanvas => Interface.GetComponentInChildren<T>(true);
 
@@ -102,6 +106,8 @@ public sealed class ScreenScene : IDisposable
             controls.ReleaseLock(canvas.GameObject.Name);
         controls.ReleaseLock(ArrowMultiplier.LOCK_NAME);
         controls.ReleaseLock("WaitingForInter");
+        // The audio manager's handler on the class-wide ad event outlives the world unless it is destroyed.
+        EngineObject.DestroyImmediate(m_Audio);
         Log.Dispose();
         World.Dispose();
     }
