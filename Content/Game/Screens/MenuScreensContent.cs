@@ -214,6 +214,7 @@ internal static class MenuScreensContent
         arrow.GetComponent<Image>().RaycastTarget = false;
         ScreenUI.LabelAt("Glyph", arrow.Transform, "▼", Vector2.Zero, new Vector2(160f, 160f), 120f, Color.White);
         ScreenUI.Group(arrow, 0f);
+        arrow.AddComponent<ArrowAnimation>();
         arrow.SetActive(false);
 
         var tutorial = ctx.AddManager(nameof(TutorialManager), typeof(TutorialManager)).GetComponent<TutorialManager>();
