@@ -16,7 +16,7 @@ public class MetaballBlur : Behaviour, IImageEffect
     private static Material m_Material;
 
     /// <summary>The blur material shared by every instance, made from <see cref="blurShader"/> on first use.</summary>
-    protected Material material
+    public Material material
     {
         get
         {
