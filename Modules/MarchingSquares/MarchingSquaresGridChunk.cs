@@ -97,7 +97,7 @@ public class MarchingSquaresGridChunk : Behaviour
             m_Materials[WALLS] = m_DepthComponent.DepthMaterial;
         m_Renderer.SharedMaterials = m_Materials;
         if (m_MeshCollider)
-            m_MeshCollider.MeshBounds = m_Mesh.Bounds;
+            m_MeshCollider.SharedMesh = m_Mesh;
     }
 
     public void Unload() => DestroyImmediate(m_Mesh);
