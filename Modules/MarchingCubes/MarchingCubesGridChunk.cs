@@ -84,7 +84,7 @@ public class MarchingCubesGridChunk : Behaviour
         m_Mesh.SetTriangles(m_Triangles, 0);
         m_MeshCollider.SharedMesh = m_Mesh;
         m_Materials[0] = m_ParentGrid.Material;
-        m_Renderer.SharedMaterials = m_Materials;
+        MaterialSlots.Assign(m_Renderer, m_Materials);
         m_Renderer.ShadowCastingMode = m_ParentGrid.Shadows;
     }
 
