@@ -27,6 +27,6 @@ public class BossLevelFlowTests
         session.Fingers.Tap("PlayButton");
         session.AssertState(State.WIN, GameSession.MaxRunSeconds);
 
-        Assert.Equal(FirstBossLevel + 1, FlowScreens.StoredLevel());
+        Assert.Equal(FirstBossLevel + 1, StoredRecord.Level);
     }
 }
