@@ -16,7 +16,7 @@ public static class UnitContent
 
     public static void Build(MainSceneContext ctx)
     {
-        UnitLayers.Define();
+        UnitLayers.SetUp();
         var data = UnitDataAssets.Load();
         var templates = UnitTemplates.Build(data);
 

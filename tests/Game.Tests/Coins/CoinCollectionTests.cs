@@ -23,7 +23,7 @@ public class CoinCollectionTests : IDisposable
 
     private static GameObject Unit(Vector3 position)
     {
-        var unit = new GameObject("Unit", typeof(SphereCollider)) { Tag = "Player" };
+        var unit = new GameObject("Unit", typeof(SphereCollider)) { Tag = "Player", Layer = 10 };
         unit.GetComponent<SphereCollider>().IsTrigger = true;
         unit.Transform.Position = position;
         return unit;
