@@ -53,5 +53,7 @@ public sealed class MiniGameFlowTests : IDisposable
         Assert.True(record.Coins > coins);
         Assert.Equal(5, record.Level);
         Assert.Equal(1f, Time.TimeScale);
+        m_World.StepSeconds(3f);
+        Assert.False(Brelvik.Controls.ControlManager.Instance.Locked);
     }
 }
