@@ -17,5 +17,6 @@ public static class GameContent
         MobileServices.FakeAdsContent.Register();
         Controls.InputRecorderTemplate.Register();
         Widgets.FlashEffectTemplate.Register();
+        DevTools.DevToolsContent.Register();
     }
 }
