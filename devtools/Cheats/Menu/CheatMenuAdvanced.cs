@@ -56,7 +56,7 @@ public class CheatMenuAdvanced : CheatMenuBase
     public virtual void SetCurrentCheatValue(float value) => m_CurrentCheatValue = System.Math.Clamp(value, m_MinValue, m_MaxValue);
 
     public void UpdateInputFieldValue() =>
-        m_CurrentValueField.Text = Format(MathF.Round(m_CurrentCheatValue, 2, MidpointRounding.ToEven));
+        m_CurrentValueField.Text = Format((float)System.Math.Round((double)m_CurrentCheatValue, 2, MidpointRounding.ToEven));
 
     public void OnClickedButton() => TriggerCheat(m_CurrentCheatValue);
 
@@ -69,5 +69,5 @@ public class CheatMenuAdvanced : CheatMenuBase
             InvokeCheat(value);
     }
 
-    protected static string Format(float value) => value.ToString(CultureInfo.InvariantCulture);
+    protected static string Format(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 }

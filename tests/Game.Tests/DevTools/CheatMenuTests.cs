@@ -1,0 +1,107 @@
+using Brelvik.Cheats;
+using Brelvik.MobileToolkit.BuildSystem;
+using Engine;
+using Engine.Testing;
+
+namespace Game.Tests.DevTools;
+
+/// <summary>The cheat menu: who keeps it, its entries in name order, and opening and closing it.</summary>
+public class CheatMenuTests : CheatMenuScene
+{
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    public void Only_a_development_build_that_is_not_a_playtest_build_keeps_the_menu(bool development, bool playtest, bool kept)
+    {
+        Resources.Register(BuildSettings.RESOURCES_PATH, () => new BuildSettings { IsPlaytestBuild = playtest });
+        Application.IsDevelopmentBuild = development;
+        var menu = EngineObject.Instantiate(Resources.Load<GameObject>(Content.DevTools.CheatMenuTemplate.TEMPLATE_NAME));
+        m_World.Step();
+
+        Assert.Equal(kept, (bool)menu);
+    }
+
+    [Fact]
+    public void Entries_are_sorted_by_shown_name_and_twins_keep_discovery_order()
+    {
+        var menu = OpenScene();
+        var names = EntryNames(menu).Select(e => e.m_CheatName.Text).ToList();
+
+        Assert.Equal(names.OrderBy(n => n, StringComparer.CurrentCulture), names);
+        Assert.Equal(menu.Cheats.Count, names.Count);
+        var system = names.Where(n => n is "Active Following Hand" or "Cheats : Show hidden elements" or "Enable ambience sounds");
+        Assert.Equal(new[] { "Active Following Hand", "Cheats : Show hidden elements", "Enable ambience sounds" }, system);
+        Assert.Contains("Unnamed", names);
+        var twins = EntryNames(menu).Where(e => e.m_CheatName.Text == "Test twin").Cast<CheatMenuButton>().ToList();
+        twins[0].m_Button.Press();
+        twins[1].m_Button.Press();
+        Assert.Equal(new object[] { "first twin", "second twin" }, TestCheats.Calls);
+    }
+
+    [Fact]
+    public void Each_kind_gets_its_own_entry()
+    {
+        var menu = OpenScene();
+
+        Assert.IsType<CheatMenuButton>(Entry<CheatMenuBase>(menu, "Test button"));
+        Assert.IsType<CheatMenuDoOnce>(Entry<CheatMenuBase>(menu, "Test once"));
+        Assert.IsType<CheatMenuToggle>(Entry<CheatMenuBase>(menu, "Test toggle"));
+        Assert.IsType<CheatMenuDropdown>(Entry<CheatMenuBase>(menu, "Test palette"));
+        Assert.IsType<CheatMenuSlider>(Entry<CheatMenuBase>(menu, "Test live slider"));
+        Assert.IsType<CheatMenuSelection>(Entry<CheatMenuBase>(menu, "Test coins"));
+    }
+
+    [Fact]
+    public void The_open_button_opens_once_during_the_slide_and_escape_closes_only_an_open_menu()
+    {
+        var menu = OpenScene();
+        var group = menu.m_MenuContainer.GetComponent<CanvasGroup>();
+        Assert.Equal(0f, group.Alpha);
+        Assert.False(group.BlocksRaycasts);
+
+        PressKey(KeyCode.Escape);
+        Assert.False(menu.IsOpen);
+
+        menu.m_OpenButton.Press();
+        Assert.True(menu.IsOpen);
+        Assert.Equal(1f, group.Alpha);
+        Assert.True(group.BlocksRaycasts);
+        Assert.False(menu.m_OpenButtonContainer.GetComponent<CanvasGroup>().BlocksRaycasts);
+        m_World.Step();
+        menu.m_OpenButton.Press();
+        m_World.StepSeconds(CheatMenuCanvas.TIME_TO_SHOW_HIDE_MENU + 0.05f);
+        Assert.True(menu.IsOpen);
+
+        PressKey(KeyCode.Escape);
+        Assert.False(menu.IsOpen);
+        menu.m_OpenButton.Press();
+        Assert.False(menu.IsOpen);
+        PressKey(KeyCode.Escape);
+
+        m_World.StepSeconds(CheatMenuCanvas.TIME_TO_SHOW_HIDE_MENU + 0.05f);
+        Assert.Equal(0f, group.Alpha);
+        Assert.False(group.BlocksRaycasts);
+        Assert.True(menu.m_OpenButtonContainer.GetComponent<CanvasGroup>().BlocksRaycasts);
+        Assert.True(menu.m_MenuContainer.GameObject.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector2.Zero, menu.m_MenuContainer.OffsetMin);
+        Assert.Equal(System.Numerics.Vector2.Zero, menu.m_MenuContainer.OffsetMax);
+
+        menu.m_OpenButton.Press();
+        Assert.True(menu.IsOpen);
+    }
+
+    [Fact]
+    public void A_failing_cheat_reaches_the_caller_unwrapped_and_leaves_the_menu_as_it_was()
+    {
+        var menu = OpenScene();
+        var index = menu.Cheats.ToList().FindIndex(c => c.Method.Name == nameof(TestCheats.Throws));
+
+        Assert.Throws<InvalidOperationException>(() => menu.OnTriggerCheat(index, null));
+        using var log = new TestLog();
+        Entry<CheatMenuButton>(menu, "Test throws").m_Button.Press();
+        Assert.Contains(log.Entries, e => e.Exception is InvalidOperationException { Message: "cheat failed" });
+        Assert.Throws<ArgumentOutOfRangeException>(() => menu.OnTriggerCheat(menu.Cheats.Count, null));
+        Assert.True(menu);
+    }
+}
