@@ -10,6 +10,8 @@ public static class GameContent
     public static void Register()
     {
         SceneManager.Register(StartupScene, "Startup", _ => { });
+        Game.MainScene.Register();
+        Game.Audio.AudioEventsAsset.Register();
         Audio.GameAudio.Register();
         Demos.RenderDemoScenes.Register();
         MobileServices.ConsentPanelTemplates.Register();

@@ -1,0 +1,126 @@
+using System.Numerics;
+using System.Text.Json;
+using Engine;
+using tamsori.KLX;
+
+namespace Content.Game.Managers;
+
+/// <summary>
+/// Sets the game library's tuning from <c>Data/Library.json</c>: numbers, stretch ranges, side clamps, block
+/// colours by level and both difficulty multipliers. A missing or unreadable file is logged and the library keeps
+/// its own defaults; a block level without a colour is logged and drawn white.
+/// </summary>
+public static class LibraryContent
+{
+    public const string FileName = "Data/Library";
+    public const int BlockLevelCount = 5;
+
+    private static readonly JsonSerializerOptions s_Json = new() { PropertyNameCaseInsensitive = true };
+
+    public static void Configure(Library library)
+    {
+        var file = Read();
+        if (file != null)
+            Apply(file, library);
+        AddBlockMaterials(file?.BlockColors ?? [], library);
+    }
+
+    private static void Apply(LibraryFile file, Library library)
+    {
+        library.Gravity = file.Gravity;
+        library.CurrencyMultiplier = file.CurrencyMultiplier;
+        library.CurrencyPerCube = file.CurrencyPerCube;
+        library.SpawnMultiplicatorModulo = file.SpawnMultiplicatorModulo;
+        library.BigBossLevel = file.BigBossLevel;
+        library.FirstBossLevel = file.FirstBossLevel;
+        library.m_RightVerticalGridStretch = Pair(file.RightVerticalGridStretch);
+        library.m_RightHorizontalGridStretch = Pair(file.RightHorizontalGridStretch);
+        library.m_LeftVerticalGridStretch = Pair(file.LeftVerticalGridStretch);
+        library.m_LeftHorizontalGridStretch = Pair(file.LeftHorizontalGridStretch);
+        library.LateralClampValues = file.LateralClampValues;
+
+        var block = library.m_BlockProceduralDefaultBlockMultiplier;
+        block.m_StartLevel = file.BlockMultiplier.StartLevel;
+        block.m_MaxLevel = file.BlockMultiplier.MaxLevel;
+        block.m_BlockHpMultiplierPerLevel = file.BlockMultiplier.HpPerLevel;
+        block.m_MinMaxHPDifficultyBonus = Pair(file.BlockMultiplier.HpDifficultyBonus);
+        block.m_BlockDamageMultiplierPerLevel = file.BlockMultiplier.DamagePerLevel;
+        block.m_MinMaxDamageDifficultyBonus = Pair(file.BlockMultiplier.DamageDifficultyBonus);
+        block.m_Difficulty = file.BlockMultiplier.Difficulty;
+
+        var boss = library.m_BlockProceduralBossBlockMultiplier;
+        boss.m_StartLevel = file.BossMultiplier.StartLevel;
+        boss.m_MaxLevel = file.BossMultiplier.MaxLevel;
+        boss.m_BlockHpMultiplierPerLevel = file.BossMultiplier.HpPerLevel;
+
+        library.BonusTemplate = Resources.Load<GameObject>(file.BonusTemplate);
+        if (library.BonusTemplate == null)
+            Debug.LogError("[Library] No template named " + file.BonusTemplate + " for the multiplier pickup.");
+    }
+
+    private static void AddBlockMaterials(BlockColor[] colors, Library library)
+    {
+        for (var level = 1; level <= BlockLevelCount; level++)
+        {
+            var color = Array.Find(colors, c => c.Level == level);
+            if (color == null)
+                Debug.LogError("[Library] No block colour for level " + level + "; its blocks are drawn white.");
+            library.LevelToBlockMaterial.Add(level, BlockMaterial("M_Block_" + level, color?.Body));
+            library.LevelToBlockOutlineMaterial.Add(level, BlockMaterial("M_BlockOutline_" + level, color?.Outline));
+        }
+    }
+
+    private static Material BlockMaterial(string name, string hex)
+    {
+        var color = Color.White;
+        if (hex != null && !HtmlColor.TryParse(hex, out color))
+        {
+            Debug.LogError("[Library] " + name + " has an unreadable colour " + hex + "; it is drawn white.");
+            color = Color.White;
+        }
+        return new Material(Shader.Find("Standard")) { Name = name, Color = color };
+    }
+
+    private static LibraryFile Read()
+    {
+        var text = Resources.Load<TextAsset>(FileName);
+        if (text == null)
+        {
+            Debug.LogError("[Library] The tuning file " + FileName + " is missing; the library keeps its defaults.");
+            return null;
+        }
+        try
+        {
+            var file = JsonSerializer.Deserialize<LibraryFile>(text.Text, s_Json);
+            if (file is { IsComplete: true })
+                return file;
+            Debug.LogError("[Library] The tuning file " + FileName + " lacks a section; the library keeps its defaults.");
+            return null;
+        }
+        catch (JsonException e)
+        {
+            Debug.LogError("[Library] The tuning file " + FileName + " cannot be read (" + e.Message + "); the library keeps its defaults.");
+            return null;
+        }
+    }
+
+    private static Vector2 Pair(float[] values) => new(values[0], values[1]);
+
+    private sealed record LibraryFile(float Gravity, int CurrencyMultiplier, int CurrencyPerCube, int SpawnMultiplicatorModulo,
+        int BigBossLevel, int FirstBossLevel, float[] RightVerticalGridStretch, float[] RightHorizontalGridStretch,
+        float[] LeftVerticalGridStretch, float[] LeftHorizontalGridStretch, float[] LateralClampValues, BlockColor[] BlockColors,
+        BlockMultiplierRecord BlockMultiplier, BossMultiplierRecord BossMultiplier, string BonusTemplate)
+    {
+        public bool IsComplete => RightVerticalGridStretch is { Length: 2 } && RightHorizontalGridStretch is { Length: 2 }
+            && LeftVerticalGridStretch is { Length: 2 } && LeftHorizontalGridStretch is { Length: 2 } && LateralClampValues != null
+            && BlockColors != null && BlockMultiplier is { HpDifficultyBonus.Length: 2, DamageDifficultyBonus.Length: 2, Difficulty.Length: 10 }
+            && BossMultiplier != null && BonusTemplate != null;
+    }
+
+    private sealed record BlockColor(int Level, string Body, string Outline);
+
+    private sealed record BlockMultiplierRecord(int StartLevel, int MaxLevel, float HpPerLevel, float[] HpDifficultyBonus,
+        float DamagePerLevel, float[] DamageDifficultyBonus, int[] Difficulty);
+
+    private sealed record BossMultiplierRecord(int StartLevel, int MaxLevel, float HpPerLevel);
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine;
+
+namespace Content.Game.Scenes;
+
+/// <summary>Pieces every game scene builds the same way: coloured primitives, the sun, the UI canvas root and the event system.</summary>
+public static class SceneParts
+{
+    public static readonly Color Ink = Hex("#1E2433");
+    public static readonly Color Sky = Hex("#9ED8F6");
+    public static readonly Color Grass = Hex("#7CC576");
+    public static readonly Color Danger = Hex("#E84545");
+    public static readonly Color Gold = Hex("#FFC83D");
+
+    public static Color Hex(string hex) =>
+        HtmlColor.TryParse(hex, out var color) ? color : throw new ArgumentException("Not a colour: " + hex, nameof(hex));
+
+    /// <summary>A lit primitive under <paramref name="parent"/> (may be null) in one colour.</summary>
+    public static GameObject Primitive(PrimitiveType type, string name, Transform parent, Vector3 localPosition, Vector3 scale, Color color)
+    {
+        var go = PrimitiveMeshes.CreateObject(type, name);
+        if (parent != null)
+            go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = localPosition;
+        go.Transform.LocalScale = scale;
+        go.GetComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find("Standard")) { Name = "M_" + name, Color = color };
+        return go;
+    }
+
+    /// <summary>The white directional "Sun" turned (50, −30, 0), with a cool ambient light.</summary>
+    public static Light Sun(Transform parent)
+    {
+        var light = new GameObject("Sun").AddComponent<Light>();
+        if (parent != null)
+            light.Transform.SetParent(parent, false);
+        light.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        RenderSettings.AmbientLight = Hex("#B8C4D6");
+        return light;
+    }
+
+    /// <summary>A screen-overlay canvas scaled from the 1080 × 1920 reference, matching width.</summary>
+    public static GameObject OverlayCanvas(string name, int sortingOrder)
+    {
+        var go = new GameObject(name, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        go.GetComponent<Canvas>().SortingOrder = sortingOrder;
+        go.GetComponent<CanvasScaler>().MatchWidthOrHeight = 0f;
+        return go;
+    }
+
+    /// <summary>A full-screen rect under <paramref name="parent"/>.</summary>
+    public static RectTransform FullScreen(string name, Transform parent)
+    {
+        var rect = (RectTransform)new GameObject(name, typeof(RectTransform)).Transform;
+        rect.SetParent(parent, false);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+        return rect;
+    }
+
+    public static EventSystem EventSystem(Transform parent)
+    {
+        var system = new GameObject("EventSystem").AddComponent<EventSystem>();
+        if (parent != null)
+            system.Transform.SetParent(parent, false);
+        return system;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Content.Game.Screens;
+
+public static class ScreenContent
+{
+    public static void Build(MainSceneContext ctx) { }
+}

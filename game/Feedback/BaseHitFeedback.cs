@@ -1,0 +1,26 @@
+using Engine;
+
+namespace tamsori.KLX;
+
+/// <summary>The flash of a hit object: its renderers wear the hit material for a moment.</summary>
+public abstract class BaseHitFeedback : Behaviour
+{
+    public float m_Duration = 0.2f;
+    public Material m_HitMaterial;
+    public Renderer[] Renderer = Array.Empty<Renderer>();
+    public Material[] m_Mat = Array.Empty<Material>();
+
+    public Material HitMaterial
+    {
+        get => m_HitMaterial;
+        set => m_HitMaterial = value;
+    }
+
+    protected override void OnCreate() => Initialize();
+
+    public virtual void Initialize()
+    {
+    }
+
+    public abstract void Hit();
+}

@@ -1,0 +1,12 @@
+namespace tamsori.KLX;
+
+/// <summary>The unit kinds; stored by number in the saved grid.</summary>
+public enum CharacterType
+{
+    Shooter = 0,
+    Medic = 1,
+    Shield = 2,
+    TripleShoot = 3,
+    Bomber = 4,
+    Lead = 5,
+}

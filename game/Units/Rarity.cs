@@ -1,0 +1,10 @@
+namespace tamsori.KLX;
+
+/// <summary>How rare a unit is in the shop's offers.</summary>
+public enum Rarity
+{
+    Common = 0,
+    Special = 1,
+    Rare = 2,
+    Epic = 3,
+}
