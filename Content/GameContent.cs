@@ -14,6 +14,7 @@ public static class GameContent
         Game.Audio.AudioEventsAsset.Register();
         Audio.GameAudio.Register();
         Demos.RenderDemoScenes.Register();
+        Demos.DemoScenes.Register();
         MobileServices.ConsentPanelTemplates.Register();
         MobileServices.FirstRunConsentTemplates.Register();
         MobileServices.FakeAdsContent.Register();
