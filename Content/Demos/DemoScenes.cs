@@ -8,12 +8,20 @@ public static class DemoScenes
     public const int Audio = 111;
     public const int Pooling = 112;
     public const int LevelBuilder = 113;
+    public const int ColorPalette = 114;
+    public const int ControlLibrary = 115;
+    public const int InputRecorder = 116;
+    public const int Graffiti = 117;
 
     private static readonly (int BuildIndex, string Name, Action Build)[] Scenes =
     {
         (Audio, "DEMO_Audio", AudioDemoScene.Build),
         (Pooling, "DEMO_Pooling", PoolingDemoScene.Build),
         (LevelBuilder, "DEMO_LevelBuilder", LevelBuilderDemoScene.Build),
+        (ColorPalette, "DEMO_ColorPalette", ColorPaletteDemoScene.Build),
+        (ControlLibrary, "DEMO_ControlLibrary", ControlsDemoScene.Build),
+        (InputRecorder, "DEMO_InputRecorder", InputRecorderDemoScene.Build),
+        (Graffiti, "DEMO_Graffiti", GraffitiDemoScene.Build),
     };
 
     public static IEnumerable<int> BuildIndexes => Scenes.Select(s => s.BuildIndex);
