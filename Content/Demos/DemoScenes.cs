@@ -12,6 +12,11 @@ public static class DemoScenes
     public const int ControlLibrary = 115;
     public const int InputRecorder = 116;
     public const int Graffiti = 117;
+    public const int CountingText = 118;
+    public const int MaterialSwitcher = 119;
+    public const int Shaker = 120;
+    public const int SpriteBurst = 121;
+    public const int Haptics = 122;
 
     private static readonly (int BuildIndex, string Name, Action Build)[] Scenes =
     {
@@ -22,6 +27,11 @@ public static class DemoScenes
         (ControlLibrary, "DEMO_ControlLibrary", ControlsDemoScene.Build),
         (InputRecorder, "DEMO_InputRecorder", InputRecorderDemoScene.Build),
         (Graffiti, "DEMO_Graffiti", GraffitiDemoScene.Build),
+        (CountingText, "DEMO_CountingText", CountingTextDemoScene.Build),
+        (MaterialSwitcher, "DEMO_MaterialSwitcher", MaterialSwitcherDemoScene.Build),
+        (Shaker, "DEMO_Shaker", ShakerDemoScene.Build),
+        (SpriteBurst, "DEMO_SpriteBurst", SpriteBurstDemoScene.Build),
+        (Haptics, "DEMO_Haptics", HapticsDemoScene.Build),
     };
 
     public static IEnumerable<int> BuildIndexes => Scenes.Select(s => s.BuildIndex);
