@@ -6,6 +6,9 @@ namespace Engine;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> Components = new();
+
+    /// <summary>Counts component additions and removals on every object, so caches of what objects hold can tell they are stale.</summary>
+    internal static int ComponentChanges;
     internal Scene OwnerScene;
     private bool m_ActiveSelf = true;
     private int m_Layer;
@@ -50,6 +53,7 @@ public sealed class GameObject : EngineObject
             if (value is < 0 or > 31)
                 throw new ArgumentOutOfRangeException(nameof(value), "Layers run from 0 to 31.");
             m_Layer = value;
+            Transform.NotifyColliders();
         }
     }
 
@@ -101,6 +105,7 @@ public sealed class GameObject : EngineObject
         var component = (Component)CreateInstance(type);
         component.GameObject = this;
         Components.Add(component);
+        ComponentChanges++;
         if (component is Behaviour behaviour)
             Lifecycle.Added(behaviour);
         return component;
@@ -117,6 +122,7 @@ public sealed class GameObject : EngineObject
         replacement.TakeOver(Transform);
         Transform.MarkDestroyed();
         Components[0] = replacement;
+        ComponentChanges++;
         Transform = replacement;
         return replacement;
     }
@@ -142,6 +148,7 @@ public sealed class GameObject : EngineObject
         if (component is Behaviour behaviour)
             Lifecycle.Destroying(behaviour);
         Components.Remove(component);
+        ComponentChanges++;
         component.MarkDestroyed();
     }
 

@@ -22,8 +22,11 @@ public class Transform : Component
     private bool m_WorldDirty = true;
     private bool m_InverseDirty = true;
 
-    /// <summary>Counts changes of any transform's world pose; lets caches (physics) skip work when nothing moved.</summary>
-    internal static int ChangeCount;
+    /// <summary>The first of the colliders registered on this object (linked through their entries), or null.</summary>
+    internal ColliderEntry Colliders;
+
+    /// <summary>The physics world's sync round in which this transform was last noted as moved.</summary>
+    internal int MovedMark = -1;
 
     /// <summary>Bumped each time this transform's world pose becomes stale.</summary>
     internal int WorldVersion;
@@ -380,6 +383,14 @@ public class Transform : Component
         if (m_Parent != null)
             m_Parent.m_Children[m_Parent.m_Children.IndexOf(old)] = this;
         m_Children.AddRange(old.m_Children);
+        Colliders = old.Colliders;
+        old.Colliders = null;
+        for (var entry = Colliders; entry != null; entry = entry.NextOnTransform)
+            entry.Transform = this;
+        NotifyColliders();
+        foreach (var component in GameObject.Components)
+            if (component is IPhysicsBody body)
+                body.Motion.Transform = this;
         foreach (var child in m_Children)
             child.m_Parent = this;
         old.m_Children.Clear();
@@ -397,11 +408,10 @@ public class Transform : Component
         MarkDirty();
     }
 
-    protected void MarkDirty()
-    {
-        ChangeCount++;
-        Invalidate();
-    }
+    protected void MarkDirty() => Invalidate();
+
+    /// <summary>Tells the physics world holding colliders on this object that their shapes must be placed again.</summary>
+    internal void NotifyColliders() => Colliders?.World.ColliderMoved(this);
 
     private void Invalidate()
     {
@@ -410,6 +420,7 @@ public class Transform : Component
         m_WorldDirty = true;
         m_InverseDirty = true;
         WorldVersion++;
+        NotifyColliders();
         foreach (var child in m_Children)
             child.Invalidate();
     }

@@ -30,6 +30,9 @@ internal sealed class BodyMotion
     [NonSerialized] public int WrittenVersion = -1;
     [NonSerialized] public bool Registered;
     [NonSerialized] public int Index;
+    /// <summary>The transform of the body's object and whether it is a 2D body, kept while registered.</summary>
+    [NonSerialized] public Transform Transform;
+    [NonSerialized] public bool Is2D;
 
     public bool IsDynamic => !IsKinematic;
 

@@ -12,13 +12,13 @@ internal sealed class ColliderEntry
     public Behaviour Owner { get; }
     public bool Is2D { get; }
 
-    /// <summary>Counts shape property edits of all colliders, so the world knows to re-place shapes.</summary>
-    internal static int Edits;
-
     /// <summary>Index in the world's tables and broad phase, or -1 when not registered.</summary>
     public int Slot = -1;
     public int RegisteredIndex = -1;
-    public int ShapeVersion = -1;
+    /// <summary>The world it is registered in.</summary>
+    public PhysicsWorld World;
+    /// <summary>The next collider registered on the same object.</summary>
+    public ColliderEntry NextOnTransform;
     public Transform Transform;
     public GameObject GameObject;
     public BodyMotion Body;
@@ -26,16 +26,15 @@ internal sealed class ColliderEntry
     public Transform Parent;
     public Behaviour BodyOwner;
     public bool IsTrigger;
-    /// <summary>The contact hooks its objects' behaviours override, and the component counts they were found for.</summary>
+    /// <summary>The contact hooks its objects' behaviours override, and the component changes they were found at.</summary>
     public ContactHooks Listeners;
-    public int ListenerCount = -1;
+    public int ListenerVersion = -1;
 
     public bool IsRegistered => Slot >= 0;
 
     /// <summary>A shape property changed: re-place at the next sync.</summary>
     public void ShapeChanged()
     {
-        ShapeVersion = -1;
-        Edits++;
+        if (IsRegistered) World.ColliderMoved(Transform);
     }
 }

@@ -23,7 +23,6 @@ public sealed class PhysicsWorld : WorldSystem
     private int m_SlotCount;
     private readonly List<ColliderEntry> m_Registered = new();
     private readonly List<BodyMotion> m_Bodies = new();
-    private readonly List<Behaviour> m_BodyOwners = new();
     private readonly Dictionary<long, ContactPair> m_Pairs = new(MixedKeyComparer.Instance);
     private readonly List<ContactPair> m_PairOrder = new();
     private readonly Stack<ContactPair> m_PairPool = new();
@@ -33,8 +32,8 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly uint[] m_LayerMatrix = Enumerable.Repeat(uint.MaxValue, 32).ToArray();
     private readonly PhysicsQueries m_Queries;
     private int m_Step;
-    private int m_SyncedTransformChanges = -1;
-    private int m_SyncedShapeEdits = -1;
+    private readonly List<Transform> m_Moved = new();
+    private int m_SyncRound;
     private int m_Epoch;
     private bool m_RetestAll;
 
@@ -96,7 +95,7 @@ public sealed class PhysicsWorld : WorldSystem
         var dt = Time.FixedDeltaTime;
         m_Step++;
         Integrate(dt);
-        Sync(true);
+        Sync();
         FindContacts();
         Solve(dt);
         UpdateSleep(dt);
@@ -105,19 +104,24 @@ public sealed class PhysicsWorld : WorldSystem
     }
 
     /// <summary>
-    /// Brings every collider's shape up to date with its transform; cheap when nothing moved. The full pass of a
-    /// step also picks up layer changes.
+    /// Places again the colliders of the objects that moved, changed layer or had a shape edited since the last
+    /// sync; costs nothing for the colliders that stayed put.
     /// </summary>
-    internal void Sync(bool full = false)
+    internal void Sync()
     {
-        if (!full && m_SyncedTransformChanges == Transform.ChangeCount && m_SyncedShapeEdits == ColliderEntry.Edits) return;
-        foreach (var entry in m_Registered)
-        {
-            if (entry.ShapeVersion != entry.Transform.WorldVersion || m_SlotData[entry.Slot].Layer != entry.GameObject.Layer)
+        for (var i = 0; i < m_Moved.Count; i++)
+            for (var entry = m_Moved[i].Colliders; entry != null; entry = entry.NextOnTransform)
                 Place(entry);
-        }
-        m_SyncedTransformChanges = Transform.ChangeCount;
-        m_SyncedShapeEdits = ColliderEntry.Edits;
+        m_Moved.Clear();
+        m_SyncRound++;
+    }
+
+    /// <summary>Notes an object whose colliders must be placed again at the next sync (once per round).</summary>
+    internal void ColliderMoved(Transform transform)
+    {
+        if (transform.MovedMark == m_SyncRound) return;
+        transform.MovedMark = m_SyncRound;
+        m_Moved.Add(transform);
     }
 
     internal void Add(ColliderEntry entry)
@@ -133,6 +137,9 @@ public sealed class PhysicsWorld : WorldSystem
         }
         m_Slots[entry.Slot] = entry;
         m_SlotData[entry.Slot] = new ColliderSlot { Is2D = entry.Is2D, PlacedEpoch = -1 };
+        entry.World = this;
+        entry.NextOnTransform = entry.Transform.Colliders;
+        entry.Transform.Colliders = entry;
         ResolveBody(entry);
         entry.Parent = entry.Transform.Parent;
         entry.RegisteredIndex = m_Registered.Count;
@@ -151,6 +158,7 @@ public sealed class PhysicsWorld : WorldSystem
             if (pair.B == entry) pair.A.Body?.WakeUp();
         }
         m_Grid.Remove(entry.Slot);
+        Unlink(entry);
         m_Slots[entry.Slot] = null;
         m_SlotData[entry.Slot] = default;
         m_FreeSlots.Push(entry.Slot);
@@ -159,7 +167,20 @@ public sealed class PhysicsWorld : WorldSystem
         last.RegisteredIndex = entry.RegisteredIndex;
         m_Registered.RemoveAt(m_Registered.Count - 1);
         entry.Slot = -1;
-        entry.ShapeVersion = -1;
+    }
+
+    private static void Unlink(ColliderEntry entry)
+    {
+        var transform = entry.Transform;
+        if (transform.Colliders == entry) transform.Colliders = entry.NextOnTransform;
+        else
+        {
+            var previous = transform.Colliders;
+            while (previous.NextOnTransform != entry) previous = previous.NextOnTransform;
+            previous.NextOnTransform = entry.NextOnTransform;
+        }
+        entry.NextOnTransform = null;
+        entry.World = null;
     }
 
     internal void AddBody(Behaviour owner, BodyMotion motion)
@@ -167,8 +188,9 @@ public sealed class PhysicsWorld : WorldSystem
         if (motion.Registered) return;
         motion.Registered = true;
         motion.Index = m_Bodies.Count;
+        motion.Transform = owner.Transform;
+        motion.Is2D = ((IPhysicsBody)owner).Is2D;
         m_Bodies.Add(motion);
-        m_BodyOwners.Add(owner);
         RebindColliders(owner);
     }
 
@@ -177,10 +199,8 @@ public sealed class PhysicsWorld : WorldSystem
         if (!motion.Registered) return;
         var last = m_Bodies.Count - 1;
         m_Bodies[motion.Index] = m_Bodies[last];
-        m_BodyOwners[motion.Index] = m_BodyOwners[last];
         m_Bodies[motion.Index].Index = motion.Index;
         m_Bodies.RemoveAt(last);
-        m_BodyOwners.RemoveAt(last);
         motion.Registered = false;
         RebindColliders(owner);
     }
@@ -202,7 +222,7 @@ public sealed class PhysicsWorld : WorldSystem
 
     private void ResolveBody(ColliderEntry entry)
     {
-        entry.ListenerCount = -1;
+        entry.ListenerVersion = -1;
         entry.Body = null;
         entry.BodyOwner = null;
         for (var t = entry.Owner.Transform; t != null && entry.Body == null; t = t.Parent)
@@ -233,7 +253,6 @@ public sealed class PhysicsWorld : WorldSystem
         slot.Layer = entry.GameObject.Layer;
         slot.PlacedEpoch = m_Epoch;
         slot.IsTrigger = entry.IsTrigger;
-        entry.ShapeVersion = transform.WorldVersion;
         // A sleeping body moved by hand wakes up.
         if (entry.Body is { Asleep: true } body && entry.BodyOwner.Transform.WorldVersion != body.WrittenVersion) body.WakeUp();
         var bounds = slot.Shape.Bounds;
@@ -250,9 +269,8 @@ public sealed class PhysicsWorld : WorldSystem
         {
             var motion = m_Bodies[i];
             if (motion.Resting) continue;
-            var transform = m_BodyOwners[i].Transform;
-            var is2D = ((IPhysicsBody)m_BodyOwners[i]).Is2D;
-            var (position, rotation) = motion.Integrate(transform.Position, transform.Rotation, is2D ? gravity2D : gravity, dt);
+            var transform = motion.Transform;
+            var (position, rotation) = motion.Integrate(transform.Position, transform.Rotation, motion.Is2D ? gravity2D : gravity, dt);
             if (position != transform.Position || rotation != transform.Rotation)
                 Write(motion, transform, position, rotation);
         }
@@ -542,15 +560,14 @@ public sealed class PhysicsWorld : WorldSystem
     }
 
     /// <summary>
-    /// The contact hooks the behaviours of the collider's and the body's objects override, found again only when
-    /// their component counts change (most contacts have a side that listens to nothing).
+    /// The contact hooks the behaviours of the collider's and the body's objects override, found again only after
+    /// components were added or removed somewhere (most contacts have a side that listens to nothing).
     /// </summary>
     private static ContactHooks Listeners(ColliderEntry side)
     {
+        if (side.ListenerVersion == GameObject.ComponentChanges) return side.Listeners;
+        side.ListenerVersion = GameObject.ComponentChanges;
         var bodyObject = side.BodyOwner != null && side.BodyOwner.GameObject != side.GameObject ? side.BodyOwner.GameObject : null;
-        var count = side.GameObject.Components.Count + (bodyObject?.Components.Count ?? 0) * 1024 + (bodyObject != null ? 1 << 20 : 0);
-        if (count == side.ListenerCount) return side.Listeners;
-        side.ListenerCount = count;
         side.Listeners = HooksOf(side.GameObject) | (bodyObject != null ? HooksOf(bodyObject) : ContactHooks.None);
         return side.Listeners;
     }

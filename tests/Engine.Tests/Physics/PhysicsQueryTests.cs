@@ -37,6 +37,48 @@ public class PhysicsQueryTests : IDisposable
         Assert.Equal(new[] { "near", "middle", "far" }, m_Hits.Select(h => h.Collider.Name));
     }
 
+    [Theory]
+    [InlineData("parent moved")]
+    [InlineData("layer changed")]
+    [InlineData("shape grown")]
+    [InlineData("transform replaced")]
+    public void QueriesSeeChangesMadeBetweenSteps(string change)
+    {
+        var holder = m_World.Object("holder");
+        var ball = m_World.Object("ball", typeof(SphereCollider));
+        ball.Transform.SetParent(holder.Transform, false);
+        ball.Layer = 3;
+        var sphere = ball.GetComponent<SphereCollider>();
+        sphere.Radius = 0.25f;
+        Assert.Equal(0, Engine.Physics.OverlapSphere(new Vector3(0f, 0f, 5f), 1f, m_Colliders, 1 << 4));
+
+        switch (change)
+        {
+            case "parent moved":
+                ball.Layer = 4;
+                holder.Transform.Position = new Vector3(0f, 0f, 5f);
+                break;
+            case "layer changed":
+                ball.Transform.Position = new Vector3(0f, 0f, 5f);
+                m_World.Step();
+                ball.Layer = 4;
+                break;
+            case "shape grown":
+                ball.Layer = 4;
+                ball.Transform.Position = new Vector3(0f, 0f, 3f);
+                m_World.Step();
+                Assert.Equal(0, Engine.Physics.OverlapSphere(new Vector3(0f, 0f, 5f), 1f, m_Colliders, 1 << 4));
+                sphere.Radius = 1.5f;
+                break;
+            case "transform replaced":
+                ball.Layer = 4;
+                ball.AddComponent<RectTransform>();
+                ball.Transform.Position = new Vector3(0f, 0f, 5f);
+                break;
+        }
+        Assert.Equal(1, Engine.Physics.OverlapSphere(new Vector3(0f, 0f, 5f), 1f, m_Colliders, 1 << 4));
+    }
+
     [Fact]
     public void RayRespectsMaxDistanceAndStartsOutsideColliders()
     {
