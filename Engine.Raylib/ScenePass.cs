@@ -23,6 +23,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
     private readonly ImmediateShapes m_Shapes = new();
     private SurfaceShader m_Surface;
     private Raylib_cs.Texture2D m_ParticleTexture;
+    private Engine.RenderTexture m_EffectFrame;
+    private Engine.RenderTexture m_EffectResult;
 
     public int Order => 0;
 
@@ -56,10 +58,69 @@ public sealed class ScenePass : IRenderPass, IDisposable
             {
                 context.DrawIntoPicture();
             }
+            foreach (var camera in context.TargetCameras)
+            {
+                if (camera.HasImageEffects)
+                    ApplyImageEffects(camera);
+            }
         }
         foreach (var camera in context.Cameras)
-            DrawCamera(context, camera, registry);
+        {
+            if (camera.HasImageEffects)
+                DrawThroughImageEffects(context, camera, registry);
+            else
+                DrawCamera(context, camera, registry);
+        }
         context.Reset2D();
+    }
+
+    /// <summary>Runs a target camera's image effects on what it drew, back into its texture.</summary>
+    private static void ApplyImageEffects(Camera camera)
+    {
+        var target = camera.TargetTexture;
+        var drawn = Engine.RenderTexture.GetTemporary(target.Width, target.Height, 0, target.Format);
+        target.Pixels.CopyTo(drawn.Pixels);
+        camera.RenderImageEffects(drawn, target);
+        Engine.RenderTexture.ReleaseTemporary(drawn);
+    }
+
+    /// <summary>
+    /// Draws a screen camera into a frame the size of the picture, runs its image effects on the CPU and puts the
+    /// result into the camera's rectangle of the picture.
+    /// </summary>
+    private void DrawThroughImageEffects(RenderContext context, Camera camera, RenderRegistry registry)
+    {
+        var frame = Sized(ref m_EffectFrame, context.Width, context.Height);
+        var result = Sized(ref m_EffectResult, context.Width, context.Height);
+        camera.TargetTexture = frame;
+        try
+        {
+            context.DrawInto(frame);
+            DrawCamera(context, camera, registry);
+            context.Resources.MarkDrawn(frame);
+        }
+        finally
+        {
+            camera.TargetTexture = null;
+            context.DrawIntoPicture();
+        }
+        camera.RenderImageEffects(frame, result);
+        var rect = camera.PixelRect;
+        context.Reset2D();
+        DrawTexturePro(context.Resources.Get(result), new Rectangle(rect.X, rect.Y, rect.Width, -rect.Height),
+            new Rectangle(rect.X, context.Height - rect.Y - rect.Height, rect.Width, rect.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private static Engine.RenderTexture Sized(ref Engine.RenderTexture texture, int width, int height)
+    {
+        if (texture is null || !texture || texture.Width != width || texture.Height != height)
+        {
+            if (texture)
+                Engine.EngineObject.DestroyImmediate(texture);
+            texture = new Engine.RenderTexture(width, height) { Name = "Image Effect Frame" };
+        }
+        return texture;
     }
 
     private void DrawCamera(RenderContext context, Camera camera, RenderRegistry registry)

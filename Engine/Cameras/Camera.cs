@@ -21,6 +21,7 @@ public class Camera : Behaviour
     private float m_FarClipPlane = 1000f;
     private Rect m_Rect = new(0f, 0f, 1f, 1f);
     [NonSerialized] private Matrix4x4? m_ProjectionOverride;
+    [NonSerialized] private readonly List<IImageEffect> m_ImageEffects = new();
 
     /// <summary>The size in pixels of the screen cameras draw into: the current world's screen.</summary>
     public static Vector2Int ScreenSize => new(Screen.Width, Screen.Height);
@@ -219,6 +220,46 @@ public class Camera : Behaviour
     {
         var pixels = PixelRect;
         return new Vector3((screen.X - pixels.X) / pixels.Width, (screen.Y - pixels.Y) / pixels.Height, screen.Z);
+    }
+
+    /// <summary>Whether an enabled <see cref="IImageEffect"/> sits on this camera's object.</summary>
+    public bool HasImageEffects
+    {
+        get
+        {
+            CollectImageEffects();
+            return m_ImageEffects.Count > 0;
+        }
+    }
+
+    /// <summary>
+    /// Runs the enabled image effects on this camera's object in component order, each on the previous one's result
+    /// (through temporaries the size of <paramref name="source"/>), the last into <paramref name="destination"/>.
+    /// False, with nothing written, when there is none.
+    /// </summary>
+    public bool RenderImageEffects(RenderTexture source, RenderTexture destination)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        CollectImageEffects();
+        var current = source;
+        for (var i = 0; i < m_ImageEffects.Count; i++)
+        {
+            var target = i == m_ImageEffects.Count - 1
+                ? destination
+                : RenderTexture.GetTemporary(source.Width, source.Height, 0, source.Format);
+            m_ImageEffects[i].OnRenderImage(current, target);
+            if (current != source)
+                RenderTexture.ReleaseTemporary(current);
+            current = target;
+        }
+        return m_ImageEffects.Count > 0;
+    }
+
+    private void CollectImageEffects()
+    {
+        GameObject.GetComponents(m_ImageEffects);
+        m_ImageEffects.RemoveAll(effect => effect is Behaviour { IsActiveAndEnabled: false });
     }
 
     protected override void OnEnable() => CurrentSystem<ComponentRegistry<Camera>>.Get().Items.Add(this);

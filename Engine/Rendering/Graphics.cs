@@ -27,6 +27,36 @@ public static class Graphics
     }
 
     /// <summary>
+    /// Fills each destination pixel with the mean of the source sampled at the pixel's place moved by each offset (in
+    /// source texels), tinted by the material's "_Color" when it has one: the CPU form of a multi-tap blur pass.
+    /// </summary>
+    public static void BlitMultiTap(Texture source, RenderTexture destination, Material material, params ReadOnlySpan<Vector2> offsets)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        if (offsets.IsEmpty)
+            throw new ArgumentException("A multi-tap blit needs at least one offset.", nameof(offsets));
+        if (!CheckTargets(source, destination))
+            return;
+        var tint = (material.HasProperty(Shader.ColorId) ? material.Color : Color.White) * (1f / offsets.Length);
+        var texelX = 1f / source.Width;
+        var texelY = 1f / source.Height;
+        int width = destination.Width, height = destination.Height;
+        var pixels = destination.Pixels;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var u = (x + 0.5f) / width;
+                var v = (y + 0.5f) / height;
+                var sum = Color.Clear;
+                foreach (var offset in offsets)
+                    sum += source.Sample(u + offset.X * texelX, v + offset.Y * texelY);
+                pixels[x + y * width] = sum * tint;
+            }
+        }
+    }
+
+    /// <summary>
     /// Draws a rectangle of a texture (<paramref name="sourceRect"/> in normalised coordinates) tinted by
     /// <paramref name="color"/> into <paramref name="screenRect"/> of the active render texture, in the coordinates
     /// set through <see cref="GL"/>, alpha-blended over what is there.
@@ -80,17 +110,29 @@ public static class Graphics
             return;
         var width = destination.Width;
         var height = destination.Height;
-        var pixels = new Color[width * height];
+        if (ReferenceEquals(source, destination))
+        {
+            var copy = new Color[width * height];
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                    copy[x + y * width] = Resampled(source, x, y, width, height, scale, offset, tint);
+            }
+            destination.WriteAll(copy);
+            return;
+        }
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
-            {
-                var u = (x + 0.5f) / width * scale.X + offset.X;
-                var v = (y + 0.5f) / height * scale.Y + offset.Y;
-                pixels[x + y * width] = source.Sample(u, v) * tint;
-            }
+                destination.SetPixel(x, y, Resampled(source, x, y, width, height, scale, offset, tint));
         }
-        destination.WriteAll(pixels);
+    }
+
+    private static Color Resampled(Texture source, int x, int y, int width, int height, Vector2 scale, Vector2 offset, Color tint)
+    {
+        var u = (x + 0.5f) / width * scale.X + offset.X;
+        var v = (y + 0.5f) / height * scale.Y + offset.Y;
+        return source.Sample(u, v) * tint;
     }
 
     private static bool CheckTargets(Texture source, RenderTexture destination)

@@ -64,6 +64,20 @@ public sealed class RenderTexture : Texture
 
     public Color GetPixel(int x, int y) => GetTexel(x, y);
 
+    /// <summary>
+    /// The CPU pixels (bottom row first), for compute kernels and image effects that work on them in place; taking
+    /// them marks the texture changed. Values are kept as written (one-channel formats read red only).
+    /// </summary>
+    public Span<Color> Pixels
+    {
+        get
+        {
+            FetchFromGpu();
+            Version++;
+            return m_Pixels;
+        }
+    }
+
     public void SetPixel(int x, int y, Color color)
     {
         FetchFromGpu();

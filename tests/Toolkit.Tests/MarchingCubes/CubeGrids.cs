@@ -1,0 +1,31 @@
+using System.Numerics;
+using Brelvik.MarchingCubes;
+using Engine;
+
+namespace Toolkit.Tests.MarchingCubes;
+
+/// <summary>Marching-cubes grids for tests, built inactive so their settings are in place when they initialise.</summary>
+internal static class CubeGrids
+{
+    public static MarchingCubesGrid Create(Vector3 size, GridMode mode = GridMode.Full, float roundedRadius = 0f, int resolution = 10, int chunkSize = 5)
+    {
+        var go = new GameObject("Grid");
+        go.SetActive(false);
+        var grid = go.AddComponent<MarchingCubesGrid>();
+        grid.m_WorldSize = size;
+        grid.m_GridMode = mode;
+        grid.m_RoundedRectangleRadius = roundedRadius;
+        grid.m_Resolution = resolution;
+        grid.m_MaxChunkSize = chunkSize;
+        grid.m_AutoInitialize = true;
+        go.SetActive(true);
+        return grid;
+    }
+
+    /// <summary>The grid's chunks in creation order (z outer, y, x inner).</summary>
+    public static MarchingCubesGridChunk[] Chunks(MarchingCubesGrid grid) => grid.GetComponentsInChildren<MarchingCubesGridChunk>();
+
+    /// <summary>The world position of a lattice vertex of an unmoved grid.</summary>
+    public static Vector3 VertexPosition(MarchingCubesGrid grid, int x, int y, int z) =>
+        new Vector3(x, y, z) / grid.m_Resolution - grid.WorldSize * 0.5f;
+}
