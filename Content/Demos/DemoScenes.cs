@@ -17,6 +17,10 @@ public static class DemoScenes
     public const int Shaker = 120;
     public const int SpriteBurst = 121;
     public const int Haptics = 122;
+    public const int MarchingCubes = 125;
+    public const int MarchingSquares = 126;
+    public const int Jelly = 127;
+    public const int Bezier = 128;
 
     private static readonly (int BuildIndex, string Name, Action Build)[] Scenes =
     {
@@ -32,6 +36,10 @@ public static class DemoScenes
         (Shaker, "DEMO_Shaker", ShakerDemoScene.Build),
         (SpriteBurst, "DEMO_SpriteBurst", SpriteBurstDemoScene.Build),
         (Haptics, "DEMO_Haptics", HapticsDemoScene.Build),
+        (MarchingCubes, "DEMO_MarchingCubes", MarchingCubesDemoScene.Build),
+        (MarchingSquares, "DEMO_MarchingSquares", MarchingSquaresDemoScene.Build),
+        (Jelly, "DEMO_Jelly", JellyDemoScene.Build),
+        (Bezier, "DEMO_Bezier", BezierDemoScene.Build),
     };
 
     public static IEnumerable<int> BuildIndexes => Scenes.Select(s => s.BuildIndex);
