@@ -23,6 +23,7 @@ internal static class JellyDemoScene
     {
         var go = Game.Scenes.SceneParts.Primitive(type, "Jelly " + type, null, position, new Vector3(1.8f), color);
         go.SetActive(false);
+        go.AddComponent(type == PrimitiveType.Sphere ? typeof(SphereCollider) : typeof(BoxCollider));
         var jelly = go.AddComponent<Jellyfier>();
         jelly.bounceSpeed = 30f;
         jelly.fallForce = 0.3f;

@@ -5,7 +5,7 @@ using Engine;
 
 namespace Content.Demos;
 
-/// <summary>The marching-cubes demo: a 4-unit block of voxels to orbit, dig and fill with the mouse.</summary>
+/// <summary>The marching-cubes demo: a 3-unit block of voxels to orbit, dig and fill with the mouse.</summary>
 internal static class MarchingCubesDemoScene
 {
     private const string Hint = "Left: dig · right: fill · middle: fill at the origin · Left Alt + left: orbit · wheel: distance";
@@ -16,10 +16,9 @@ internal static class MarchingCubesDemoScene
         DemoStage.Canvas("Marching cubes", Hint);
         var go = new GameObject("Grid");
         go.SetActive(false);
-        go.Transform.Position = new Vector3(-2f, -2f, -2f);
         var grid = go.AddComponent<MarchingCubesGrid>();
         grid.m_AutoInitialize = true;
-        grid.m_WorldSize = new Vector3(4f);
+        grid.m_WorldSize = new Vector3(3f);
         grid.m_Resolution = 6;
         grid.m_MaxChunkSize = 8;
         grid.m_Material = new Material(Shader.Find("Standard")) { Name = "M_Voxels", Color = new Color(0.75f, 0.55f, 0.35f) };

@@ -16,7 +16,6 @@ internal static class MarchingSquaresDemoScene
         DemoStage.Canvas("Marching squares", Hint);
         var go = new GameObject("Grid");
         go.SetActive(false);
-        go.Transform.Position = new Vector3(-3f, -4f, 0f);
         var grid = go.AddComponent<MarchingSquaresGrid>();
         grid.m_WorldSize = new Vector2(6f, 8f);
         grid.m_Resolution = 8;
