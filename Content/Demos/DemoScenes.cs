@@ -17,6 +17,7 @@ public static class DemoScenes
     public const int Shaker = 120;
     public const int SpriteBurst = 121;
     public const int Haptics = 122;
+    public const int Shop = 123;
     public const int Leaderboard = 124;
     public const int MarchingCubes = 125;
     public const int MarchingSquares = 126;
@@ -37,6 +38,7 @@ public static class DemoScenes
         (Shaker, "DEMO_Shaker", ShakerDemoScene.Build),
         (SpriteBurst, "DEMO_SpriteBurst", SpriteBurstDemoScene.Build),
         (Haptics, "DEMO_Haptics", HapticsDemoScene.Build),
+        (Shop, "DEMO_Shop", ShopDemoScene.Build),
         (Leaderboard, "DEMO_Leaderboard", LeaderboardDemoScene.Build),
         (MarchingCubes, "DEMO_MarchingCubes", MarchingCubesDemoScene.Build),
         (MarchingSquares, "DEMO_MarchingSquares", MarchingSquaresDemoScene.Build),

@@ -1,4 +1,5 @@
 using Brelvik.Cheats;
+using Brelvik.Templates.Core;
 using Content;
 using Content.Demos;
 using Engine;
@@ -6,10 +7,14 @@ using Engine.Testing;
 
 namespace Game.Tests.DevTools;
 
-/// <summary>Every demo scene loads and runs a second with its cheat menu and without a logged error.</summary>
+/// <summary>
+/// Every demo scene loads and runs a second with its cheat menu and without a logged error. The shop demo sets the
+/// record type every store uses; it is put back for the game's tests.
+/// </summary>
 public class DemoSceneTests : IDisposable
 {
     private readonly TestWorld m_World = TestWorld.Create();
+    private readonly Type m_SaveType = Save.SaveType;
 
     public DemoSceneTests()
     {
@@ -20,6 +25,7 @@ public class DemoSceneTests : IDisposable
     public void Dispose()
     {
         Application.IsDevelopmentBuild = false;
+        Save.SaveType = m_SaveType;
         m_World.Dispose();
     }
 
