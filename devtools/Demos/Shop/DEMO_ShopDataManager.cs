@@ -23,5 +23,10 @@ public class DEMO_ShopDataManager : BaseDataManager
         Save.Store(m_Data, SAVE_KEY);
     }
 
-    protected override void LoadData() => m_Data = Save.Load<DEMO_ShopData>(null, SAVE_KEY);
+    /// <summary>Takes the record writer back for the demo's type (another record type may have set it since) and loads.</summary>
+    protected override void LoadData()
+    {
+        Save.SaveType = typeof(DEMO_ShopData);
+        m_Data = Save.Load<DEMO_ShopData>(null, SAVE_KEY);
+    }
 }

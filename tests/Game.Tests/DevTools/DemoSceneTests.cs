@@ -1,33 +1,14 @@
 using Brelvik.Cheats;
-using Brelvik.Templates.Core;
-using Content;
 using Content.Demos;
 using Engine;
 using Engine.Testing;
 
 namespace Game.Tests.DevTools;
 
-/// <summary>
-/// Every demo scene loads and runs a second with its cheat menu and without a logged error. The shop demo sets the
-/// record type every store uses; it is put back for the game's tests.
-/// </summary>
-public class DemoSceneTests : IDisposable
+/// <summary>Every demo scene loads and runs a second with its cheat menu and without a logged error.</summary>
+public class DemoSceneTests : DemoScene
 {
-    private readonly TestWorld m_World = TestWorld.Create();
-    private readonly Type m_SaveType = Save.SaveType;
-
-    public DemoSceneTests()
-    {
-        Application.IsDevelopmentBuild = true;
-        GameContent.Register();
-    }
-
-    public void Dispose()
-    {
-        Application.IsDevelopmentBuild = false;
-        Save.SaveType = m_SaveType;
-        m_World.Dispose();
-    }
+    public DemoSceneTests() => Application.IsDevelopmentBuild = true;
 
     public static TheoryData<int> Scenes => new(DemoScenes.BuildIndexes);
 
@@ -36,8 +17,9 @@ public class DemoSceneTests : IDisposable
     public void A_demo_scene_runs_without_errors(int buildIndex)
     {
         using var log = new TestLog();
-        SceneManager.LoadScene(buildIndex);
+        Load(buildIndex);
         m_World.StepSeconds(1f);
+        Application.IsDevelopmentBuild = false;
 
         Assert.Equal(buildIndex, SceneManager.ActiveScene.BuildIndex);
         Assert.Empty(log.Entries.Where(e => e.Severity is LogSeverity.Error or LogSeverity.Exception).Select(e => e.Message));
