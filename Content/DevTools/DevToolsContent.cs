@@ -1,5 +1,6 @@
 using Brelvik.Cheats;
 using Engine;
+using tamsori.KLX;
 
 namespace Content.DevTools;
 
@@ -12,7 +13,10 @@ public static class DevToolsContent
         SceneManager.SceneLoaded += _ => AddCheatMenu();
     }
 
-    /// <summary>A cheat menu (with an event system when the scene has none) in development builds.</summary>
+    /// <summary>
+    /// A cheat menu in development builds (with an event system when the scene has none), and with the level
+    /// tester's panel when the scene holds a level manager.
+    /// </summary>
     public static void AddCheatMenu()
     {
         if (!Application.IsDevelopmentBuild || CheatMenuCanvas.IsCreated(true))
@@ -20,5 +24,8 @@ public static class DevToolsContent
         var menu = EngineObject.Instantiate(Resources.Load<GameObject>(CheatMenuTemplate.TEMPLATE_NAME));
         if (World.Current.FindFirst<EventSystem>() == null)
             menu.AddComponent<EventSystem>();
+        var levelManager = World.Current.FindFirst<LevelManager>();
+        if (levelManager != null)
+            LevelTesterPanel.AddTo(menu.GetComponent<CheatMenuCanvas>(), levelManager.GameObject);
     }
 }

@@ -104,4 +104,18 @@ public class CheatMenuTests : CheatMenuScene
         Assert.Throws<ArgumentOutOfRangeException>(() => menu.OnTriggerCheat(menu.Cheats.Count, null));
         Assert.True(menu);
     }
+
+    [Fact]
+    public void A_scene_with_a_level_manager_gets_the_level_tester_and_its_panel_in_the_menu()
+    {
+        var managers = new GameObject("Managers");
+        managers.SetActive(false);
+        managers.AddComponent<tamsori.KLX.LevelManager>();
+        managers.SetActive(true);
+        var menu = OpenScene();
+
+        var panel = menu.m_MenuContainer.GetComponentInChildren<Content.DevTools.LevelTesterPanel>();
+        Assert.Same(managers, panel.m_Tester.GameObject);
+        Assert.Equal("Idle", panel.m_Status.Text);
+    }
 }
