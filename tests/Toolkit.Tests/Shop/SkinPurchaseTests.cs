@@ -90,7 +90,7 @@ public sealed class SkinPurchaseTests : IDisposable
 
         Assert.InRange(frames * TestWorld.FrameTime, 2.95f, 3.05f);
         Assert.False(ControlManager.Instance.Locked);
-        Assert.True(shown.Count >= 8, string.Join(",", shown));
+        Assert.Equal(9, shown.Count);
         Assert.Equal(new[] { shown[^1] }, UnlockedShopSkins());
         Assert.Equal(new[] { shown[^1] }, m_Scene.Equipped);
         Assert.Equal("<sprite name=“Coins”> 200", m_Scene.CoinTab.m_BaseBuyButton.m_PriceText.Text);
