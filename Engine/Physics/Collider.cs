@@ -44,11 +44,18 @@ public abstract class Collider : Behaviour, IShapeSource
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)
     {
         hit = default;
-        if (!ShapeQueries.Raycast(((IShapeSource)this).ComputeShape(), ray.Origin, ray.Direction, maxDistance, out var distance, out var normal))
+        if (!ShapeQueries.Raycast(((IShapeSource)this).ComputeShape(), ray.Origin, ray.Direction, maxDistance, out var distance, out var normal)
+            || !RefineRaycast(ray, maxDistance, ref distance, ref normal))
             return false;
         hit = new RaycastHit(this, ray.GetPoint(distance), normal, distance);
         return true;
     }
+
+    /// <summary>
+    /// Called when a ray hits the collider's shape: a collider finer than its shape tests the ray again (from its
+    /// origin, up to <paramref name="maxDistance"/>), moving the hit or refusing it.
+    /// </summary>
+    internal virtual bool RefineRaycast(Ray ray, float maxDistance, ref float distance, ref Vector3 normal) => true;
 
     WorldShape IShapeSource.ComputeShape() => ComputeShape();
 

@@ -80,7 +80,8 @@ internal sealed class PhysicsQueries
         {
             var entry = m_Queries.Candidate(id, false, m_LayerMask, m_HitTriggers);
             var limit = m_All == null && Best.Collider != null ? Best.Distance : m_MaxDistance;
-            if (entry != null && ShapeQueries.Raycast(m_Queries.m_World.ShapeAt(id), m_Ray.Origin, m_Ray.Direction, limit, out var distance, out var normal))
+            if (entry != null && ShapeQueries.Raycast(m_Queries.m_World.ShapeAt(id), m_Ray.Origin, m_Ray.Direction, limit, out var distance, out var normal)
+                && ((Collider)entry.Owner).RefineRaycast(m_Ray, limit, ref distance, ref normal))
             {
                 var hit = new RaycastHit((Collider)entry.Owner, m_Ray.GetPoint(distance), normal, distance);
                 if (m_All != null) m_All.Add(hit);

@@ -18,6 +18,11 @@ public sealed class Mesh : EngineObject
     private readonly List<List<int>> m_SubMeshes = new() { new List<int>() };
     private Bounds m_Bounds;
 
+    // Scratch space of the recalculations (main thread only), so meshes rebuilt every frame allocate nothing.
+    private static Vector3[] s_Accumulated = Array.Empty<Vector3>();
+    private static Vector3[] s_Bitangents = Array.Empty<Vector3>();
+    private static Vector4[] s_Tangents = Array.Empty<Vector4>();
+
     public Mesh()
     {
     }
@@ -232,7 +237,7 @@ public sealed class Mesh : EngineObject
     /// <summary>Smooth normals: each vertex gets the area-weighted mean of its triangles' normals (shared vertices only).</summary>
     public void RecalculateNormals()
     {
-        var normals = new Vector3[m_Vertices.Count];
+        var normals = Scratch(ref s_Accumulated, m_Vertices.Count);
         foreach (var subMesh in m_SubMeshes)
         {
             for (var i = 0; i + 2 < subMesh.Count; i += 3)
@@ -255,8 +260,8 @@ public sealed class Mesh : EngineObject
         var count = m_Vertices.Count;
         if (m_Normals.Count != count || m_Uv.Count != count)
             throw new InvalidOperationException("Tangents need a normal and a UV per vertex.");
-        var tangents = new Vector3[count];
-        var bitangents = new Vector3[count];
+        var tangents = Scratch(ref s_Accumulated, count);
+        var bitangents = Scratch(ref s_Bitangents, count);
         foreach (var subMesh in m_SubMeshes)
         {
             for (var i = 0; i + 2 < subMesh.Count; i += 3)
@@ -276,7 +281,9 @@ public sealed class Mesh : EngineObject
                 bitangents[a] += s; bitangents[b] += s; bitangents[c] += s;
             }
         }
-        var result = new Vector4[count];
+        if (s_Tangents.Length < count)
+            s_Tangents = new Vector4[count];
+        var result = s_Tangents.AsSpan(0, count);
         for (var i = 0; i < count; i++)
         {
             var n = m_Normals[i];
@@ -296,6 +303,16 @@ public sealed class Mesh : EngineObject
     internal ReadOnlySpan<Vector2> UvData => CollectionsMarshal.AsSpan(m_Uv);
 
     internal ReadOnlySpan<int> IndexData(int subMesh) => CollectionsMarshal.AsSpan(SubMesh(subMesh));
+
+    /// <summary>The first <paramref name="count"/> entries of a scratch array, grown when short, all zero.</summary>
+    private static Span<Vector3> Scratch(ref Vector3[] array, int count)
+    {
+        if (array.Length < count)
+            array = new Vector3[count];
+        var span = array.AsSpan(0, count);
+        span.Clear();
+        return span;
+    }
 
     private List<int> SubMesh(int subMesh)
     {

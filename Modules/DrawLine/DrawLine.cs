@@ -27,6 +27,7 @@ public class DrawLine : Behaviour, IControllable
     [NonSerialized] private EdgeCollider2D m_EdgeCollider;
     [NonSerialized] private int m_InputID = -1;
     [NonSerialized] private List<Vector2> m_FingerPositions;
+    [NonSerialized] private bool m_Registered;
 
     protected override void OnCreate()
     {
@@ -47,9 +48,24 @@ public class DrawLine : Behaviour, IControllable
             ControlManager.Instance.ManualUpdate();
     }
 
-    public void StartControls() => ControlManager.Instance.AddControllable(this);
+    /// <summary>A drawer that registered itself leaves the control manager with its object.</summary>
+    protected override void OnDestroy()
+    {
+        if (m_Registered)
+            StopControls();
+    }
 
-    public void StopControls() => ControlManager.Instance.RemoveControllable(this);
+    public void StartControls()
+    {
+        ControlManager.Instance.AddControllable(this);
+        m_Registered = true;
+    }
+
+    public void StopControls()
+    {
+        ControlManager.Instance.RemoveControllable(this);
+        m_Registered = false;
+    }
 
     public void ResetInputs() => m_InputID = -1;
 

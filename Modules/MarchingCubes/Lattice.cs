@@ -1,3 +1,6 @@
+using System.Numerics;
+using Engine;
+
 namespace Brelvik.MarchingCubes;
 
 /// <summary>Lattice arithmetic shared by the chunked scalar grids.</summary>
@@ -37,4 +40,24 @@ internal static class Lattice
 
     /// <summary>The higher of two values; a NaN candidate never replaces the old value.</summary>
     public static float Max(float candidate, float old) => candidate > old ? candidate : old;
+
+    /// <summary>
+    /// The mean world centre of the mesh renderers below a grid whose bounds are not empty; the grid's position when
+    /// there is none. <paramref name="renderers"/> is filled as scratch space.
+    /// </summary>
+    public static Vector3 SurfaceCenter(Component grid, List<MeshRenderer> renderers)
+    {
+        grid.GetComponentsInChildren(false, renderers);
+        var sum = Vector3.Zero;
+        var count = 0;
+        foreach (var renderer in renderers)
+        {
+            var bounds = renderer.Bounds;
+            if (bounds.Size == Vector3.Zero)
+                continue;
+            sum += bounds.Center;
+            count++;
+        }
+        return count == 0 ? grid.Transform.Position : sum / count;
+    }
 }

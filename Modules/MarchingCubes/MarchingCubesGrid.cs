@@ -220,21 +220,7 @@ public class MarchingCubesGrid : Behaviour
         GetValueInsideSphere(center, radius) / m_VertexMap.Length;
 
     /// <summary>The mean centre of the chunks that have a surface; the grid's position when none has.</summary>
-    public Vector3 GetCenter()
-    {
-        GetComponentsInChildren(false, m_Renderers);
-        var sum = Vector3.Zero;
-        var count = 0;
-        foreach (var renderer in m_Renderers)
-        {
-            var bounds = renderer.Bounds;
-            if (bounds.Size == Vector3.Zero)
-                continue;
-            sum += bounds.Center;
-            count++;
-        }
-        return count == 0 ? Transform.Position : sum / count;
-    }
+    public Vector3 GetCenter() => Lattice.SurfaceCenter(this, m_Renderers);
 
     /// <summary>Every value v becomes 2 − v; the caller refreshes and updates the chunks.</summary>
     public void Reverse()

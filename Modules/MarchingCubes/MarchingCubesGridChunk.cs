@@ -82,9 +82,9 @@ public class MarchingCubesGridChunk : Behaviour
         m_Mesh.SetVertices(m_Vertices);
         m_Mesh.SetNormals(m_Normals);
         m_Mesh.SetTriangles(m_Triangles, 0);
-        m_MeshCollider.MeshBounds = m_Mesh.Bounds;
+        m_MeshCollider.SharedMesh = m_Mesh;
         m_Materials[0] = m_ParentGrid.Material;
-        m_Renderer.SharedMaterials = m_Materials;
+        MaterialSlots.Assign(m_Renderer, m_Materials);
         m_Renderer.ShadowCastingMode = m_ParentGrid.Shadows;
     }
 

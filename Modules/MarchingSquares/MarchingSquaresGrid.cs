@@ -212,21 +212,7 @@ public class MarchingSquaresGrid : Behaviour
     }
 
     /// <summary>The mean centre of the chunks that have a surface; the grid's position when none has.</summary>
-    public Vector3 GetCenter()
-    {
-        GetComponentsInChildren(false, m_Renderers);
-        var sum = Vector3.Zero;
-        var count = 0;
-        foreach (var renderer in m_Renderers)
-        {
-            var bounds = renderer.Bounds;
-            if (bounds.Size == Vector3.Zero)
-                continue;
-            sum += bounds.Center;
-            count++;
-        }
-        return count == 0 ? Transform.Position : sum / count;
-    }
+    public Vector3 GetCenter() => Lattice.SurfaceCenter(this, m_Renderers);
 
     /// <summary>Destroys every chunk's mesh, then the grid's object.</summary>
     public void Unload()

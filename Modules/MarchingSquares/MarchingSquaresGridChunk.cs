@@ -95,9 +95,9 @@ public class MarchingSquaresGridChunk : Behaviour
         m_Materials[FACES] = m_ParentGrid.Material;
         if (m_DepthComponent)
             m_Materials[WALLS] = m_DepthComponent.DepthMaterial;
-        m_Renderer.SharedMaterials = m_Materials;
+        MaterialSlots.Assign(m_Renderer, m_Materials);
         if (m_MeshCollider)
-            m_MeshCollider.MeshBounds = m_Mesh.Bounds;
+            m_MeshCollider.SharedMesh = m_Mesh;
     }
 
     public void Unload() => DestroyImmediate(m_Mesh);

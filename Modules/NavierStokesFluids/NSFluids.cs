@@ -223,15 +223,7 @@ public partial class NSFluids : Behaviour, IImageEffect
         shader.SetFloat(s_BetaId, alpha + 4f);
         v.V2.Pixels.CopyTo(v.V1.Pixels);
         shader.SetTexture(Kernels.Jacobi2, s_B2InId, v.V1);
-        for (var i = 0; i < DIFFUSION_ITERATIONS; i++)
-        {
-            shader.SetTexture(Kernels.Jacobi2, s_X2InId, v.V2);
-            shader.SetTexture(Kernels.Jacobi2, s_X2OutId, v.V3);
-            shader.Dispatch(Kernels.Jacobi2, groups, groups, 1);
-            shader.SetTexture(Kernels.Jacobi2, s_X2InId, v.V3);
-            shader.SetTexture(Kernels.Jacobi2, s_X2OutId, v.V2);
-            shader.Dispatch(Kernels.Jacobi2, groups, groups, 1);
-        }
+        Iterate(Kernels.Jacobi2, s_X2InId, s_X2OutId, v.V2, v.V3, DIFFUSION_ITERATIONS);
 
         shader.SetVector(s_ForceOriginId, new Vector4(input.X, input.Y, 0f, 0f));
         shader.SetFloat(s_ForceExponentId, m_Exponent);
@@ -249,15 +241,7 @@ public partial class NSFluids : Behaviour, IImageEffect
         shader.SetFloat(s_AlphaId, -m_DxSquared);
         shader.SetFloat(s_BetaId, 4f);
         shader.SetTexture(Kernels.Jacobi1, s_B1InId, v.V2);
-        for (var i = 0; i < m_JacobiIterations; i++)
-        {
-            shader.SetTexture(Kernels.Jacobi1, s_X1InId, v.P1);
-            shader.SetTexture(Kernels.Jacobi1, s_X1OutId, v.P2);
-            shader.Dispatch(Kernels.Jacobi1, groups, groups, 1);
-            shader.SetTexture(Kernels.Jacobi1, s_X1InId, v.P2);
-            shader.SetTexture(Kernels.Jacobi1, s_X1OutId, v.P1);
-            shader.Dispatch(Kernels.Jacobi1, groups, groups, 1);
-        }
+        Iterate(Kernels.Jacobi1, s_X1InId, s_X1OutId, v.P1, v.P2, m_JacobiIterations);
 
         shader.SetTexture(Kernels.PFinish, s_WInId, v.V3);
         shader.SetTexture(Kernels.PFinish, s_PInId, v.P1);
@@ -275,6 +259,21 @@ public partial class NSFluids : Behaviour, IImageEffect
         m_AddFluid = false;
         (m_ColorRT1, m_ColorRT2) = (m_ColorRT2, m_ColorRT1);
         ShowDye();
+    }
+
+    /// <summary>Jacobi iteration pairs of a kernel: <paramref name="a"/> into <paramref name="b"/>, then back; the result ends in a.</summary>
+    private void Iterate(int kernel, int inputId, int outputId, RenderTexture a, RenderTexture b, int pairs)
+    {
+        var shader = m_ComputeShaderSheet;
+        for (var i = 0; i < pairs; i++)
+        {
+            shader.SetTexture(kernel, inputId, a);
+            shader.SetTexture(kernel, outputId, b);
+            shader.Dispatch(kernel, ThreadCountX, ThreadCountY, 1);
+            shader.SetTexture(kernel, inputId, b);
+            shader.SetTexture(kernel, outputId, a);
+            shader.Dispatch(kernel, ThreadCountX, ThreadCountY, 1);
+        }
     }
 
     /// <summary>On a camera: shows the current dye image in place of what the camera drew.</summary>

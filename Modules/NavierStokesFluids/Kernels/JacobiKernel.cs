@@ -54,14 +54,15 @@ internal sealed class JacobiKernel : FluidKernel
         GroupCells(groupX, groupY, out var x0, out var y0, out var x1, out var y1);
         for (var cy = y0; cy < y1; cy++)
         {
+            var down = cy > 0 ? -n : 0;
+            var up = cy < n - 1 ? n : 0;
             for (var cx = x0; cx < x1; cx++)
             {
                 var i = cx + cy * n;
-                var sum = FluidSampling.At(x, n, n, cx - 1, cy) + FluidSampling.At(x, n, n, cx + 1, cy)
-                    + FluidSampling.At(x, n, n, cx, cy - 1) + FluidSampling.At(x, n, n, cx, cy + 1);
+                int left = cx > 0 ? i - 1 : i, right = cx < n - 1 ? i + 1 : i;
                 var fluid = Fluid(i);
-                var r = (sum.R + m_Alpha * b[i].R) * m_InverseBeta * fluid;
-                var g = m_Vector ? (sum.G + m_Alpha * b[i].G) * m_InverseBeta * fluid : 0f;
+                var r = (x[left].R + x[right].R + x[i + down].R + x[i + up].R + m_Alpha * b[i].R) * m_InverseBeta * fluid;
+                var g = m_Vector ? (x[left].G + x[right].G + x[i + down].G + x[i + up].G + m_Alpha * b[i].G) * m_InverseBeta * fluid : 0f;
                 output[i] = new Color(r, g, 0f, 1f);
             }
         }

@@ -135,6 +135,30 @@ public sealed class DrawLineTests : IDisposable
         Assert.Same(material, m_Drawer.GetCurrentLine().GetComponent<LineRenderer>().SharedMaterial);
     }
 
+    [Fact]
+    public void StandaloneItPumpsTheControlsAndLeavesThemWithItsObject()
+    {
+        var go = new GameObject("Standalone");
+        go.SetActive(false);
+        var drawer = go.AddComponent<Drawer>();
+        drawer.m_LineTemplate = m_Drawer.m_LineTemplate;
+        go.SetActive(true);
+        m_World.Step();
+
+        m_Input.Touch(4, Screen(1f, 1f));
+        m_World.Step();
+        Assert.NotNull(drawer.GetCurrentLine());
+        m_Input.Release(4);
+        m_World.Step();
+
+        using var log = new TestLog();
+        EngineObject.Destroy(go);
+        m_World.Step();
+        drawer.StartControls();
+        drawer.StopControls();
+        Assert.Empty(log.Messages(LogSeverity.Warning));
+    }
+
     private static void Draw(Drawer drawer, int lines)
     {
         for (var i = 0; i < lines; i++)

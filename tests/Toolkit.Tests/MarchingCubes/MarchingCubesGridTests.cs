@@ -155,6 +155,21 @@ public sealed class MarchingCubesGridTests : IDisposable
     }
 
     [Fact]
+    public void RaysHitTheCarvedSurface()
+    {
+        var grid = CubeGrids.Create(Vector3.One);
+        grid.Dig(new Vector3(0f, 0.5f, 0f), 0.3f);
+        grid.UpdateGrid();
+        m_World.Step();
+
+        Assert.True(Physics.Raycast(new Ray(new Vector3(0f, 2f, 0f), -Vector3.UnitY), out var hit));
+
+        Assert.Equal(0.2f, hit.Point.Y, 1);
+        Assert.NotNull(hit.Collider.GetComponent<MarchingCubesGridChunk>());
+        Assert.True(hit.Normal.Y > 0.9f);
+    }
+
+    [Fact]
     public void AnUnknownModeFailsLoudly()
     {
         var grid = CubeGrids.Create(Vector3.One);
