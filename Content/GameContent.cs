@@ -5,12 +5,15 @@ namespace Content;
 /// <summary>Registers the game's scenes and resources into the current world.</summary>
 public static class GameContent
 {
-    public const int StartupScene = 0;
+    public const int StartupScene = Game.Scenes.StartupScene.BuildIndex;
 
     public static void Register()
     {
-        SceneManager.Register(StartupScene, "Startup", _ => { });
+        Game.Scenes.StartupScene.Register();
+        Game.Scenes.IntroScene.Register();
         Game.MainScene.Register();
+        Game.Scenes.CinematicSceneContent.Register();
+        Game.Units.UnitContent.Register();
         Game.Audio.AudioEventsAsset.Register();
         Audio.GameAudio.Register();
         Demos.RenderDemoScenes.Register();

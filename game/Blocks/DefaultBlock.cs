@@ -5,9 +5,12 @@ public class DefaultBlock : BaseBlockBehaviour, IDamageable
 {
     protected override void UpdateRendererDependingOnLevel()
     {
+        var library = Library.Instance;
+        m_VisualRenderer.SharedMaterial = library.GetLevelToBlockMaterial(m_Level);
+        m_VisualOutline.SharedMaterial = library.GetLevelToBlockOutlineMaterial(m_Level);
     }
 
-    public virtual void ComputeDamage(float damage)
-    {
-    }
+    public override void TakeDamage(float damage) => ApplyDamage(damage);
+
+    public virtual void ComputeDamage(float damage) => TakeDamage(damage);
 }

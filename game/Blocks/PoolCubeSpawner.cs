@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tweening;
 
 namespace tamsori.KLX;
 
@@ -8,4 +9,16 @@ public class PoolCubeSpawner : Behaviour
     public BlockData m_BlockData = new();
 
     public BlockData CubeData => m_BlockData;
+
+    protected override void OnStart()
+    {
+        var block = CubePoolManager.Instance.PoolTakeCube(m_BlockData.m_BlockType);
+        var transform = block.Transform;
+        transform.KillTweens();
+        transform.Position = Transform.Position;
+        block.GetComponent<Rigidbody>().Mass = m_BlockData.m_Mass;
+        var behaviour = block.GetComponent<BaseBlockBehaviour>();
+        behaviour.Level = m_BlockData.m_CubeLvl;
+        behaviour.InitializeValueDependingOnLevel();
+    }
 }

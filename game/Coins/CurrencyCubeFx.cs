@@ -9,7 +9,5 @@ public class CurrencyCubeFx : Behaviour
 
     public void Initialize() => Invoke(nameof(ReturnToPool), m_LifeTime);
 
-    public void ReturnToPool()
-    {
-    }
+    public void ReturnToPool() => FeedbackManager.Instance.PoolFXCurrency.PoolReturn(GameObject);
 }

@@ -1,10 +1,11 @@
 using Brelvik.Core.Singletons;
 using Brelvik.Pooling;
+using Brelvik.Templates.Core;
 using Engine;
 
 namespace tamsori.KLX;
 
-/// <summary>The coin pool and the easing of a coin's hop onto a unit.</summary>
+/// <summary>The coin pool and the easing of a coin's hop onto a unit; coins left on the track go back when a level is left.</summary>
 public class CurrencyDropPoolManager : SingletonComponent<CurrencyDropPoolManager>
 {
     public ObjectPool m_CurrencyDropPool;
@@ -12,7 +13,15 @@ public class CurrencyDropPoolManager : SingletonComponent<CurrencyDropPoolManage
 
     public AnimationCurve JumpCurve => m_JumpCurve;
 
+    protected override void OnStart() => GameManager.Instance.OnStateChanged += OnStateChanged;
+
     public GameObject Take() => m_CurrencyDropPool.PoolTake();
 
     public void Return(GameObject coin) => m_CurrencyDropPool.PoolReturn(coin);
+
+    private void OnStateChanged(State state)
+    {
+        if (state == State.MENU && GameManager.Instance.PreviousState is State.LOSE or State.WIN or State.UNLOCK)
+            m_CurrencyDropPool.Clear();
+    }
 }

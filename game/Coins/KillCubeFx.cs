@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brelvik.Pooling;
 using Engine;
 
@@ -11,9 +12,15 @@ public class KillCubeFx : Behaviour
     public float m_LifeTime = 2;
     public ObjectPool m_TargetPool;
 
-    public ParticleSystem Initialize(Transform trans, Material visualMat, ObjectPool targetPool) => m_ParticleSystem;
-
-    public void ReturnToPool()
+    /// <summary>Places the effect on the block and returns the particle system for the caller to play.</summary>
+    public ParticleSystem Initialize(Transform trans, Material visualMat, ObjectPool targetPool)
     {
+        m_TargetPool = targetPool;
+        Transform.Position = trans.Position + Vector3.UnitY;
+        m_CubeParticleSystem.StartColor = visualMat.Color;
+        Invoke(nameof(ReturnToPool), m_LifeTime);
+        return m_ParticleSystem;
     }
+
+    public void ReturnToPool() => m_TargetPool.PoolReturn(GameObject);
 }

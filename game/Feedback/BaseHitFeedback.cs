@@ -18,8 +18,12 @@ public abstract class BaseHitFeedback : Behaviour
 
     protected override void OnCreate() => Initialize();
 
+    /// <summary>Remembers the material each flashing renderer starts with.</summary>
     public virtual void Initialize()
     {
+        m_Mat = new Material[Renderer.Length];
+        for (var i = 0; i < Renderer.Length; i++)
+            m_Mat[i] = Renderer[i].SharedMaterial;
     }
 
     public abstract void Hit();

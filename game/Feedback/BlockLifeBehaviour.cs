@@ -5,5 +5,12 @@ public class BlockLifeBehaviour : BaseLifeBarBehaviour
 {
     public BaseBlockBehaviour m_BlockBehaviour;
 
-    protected override float GetFillAmount() => 0f;
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        m_BlockBehaviour = GetComponentInParent<BaseBlockBehaviour>();
+        m_BlockBehaviour.OnTakeDamage += UpdateLifeBarVisual;
+    }
+
+    protected override float GetFillAmount() => m_BlockBehaviour.CurrentLifePoints / m_BlockBehaviour.MaxLifePoints;
 }

@@ -16,7 +16,11 @@ public class BossHitFeedback : BlockHitFeedback
     {
     }
 
-    protected override Material GetBlockMaterial() => null;
+    protected override Material GetBlockMaterial() =>
+        IsBigBoss ? Library.Instance.GetLevelToBlockOutlineMaterial(BossBlock.BIG_BOSS_LEVEL) : base.GetBlockMaterial();
 
-    protected override Material GetBlockOutlineMaterial() => null;
+    protected override Material GetBlockOutlineMaterial() =>
+        IsBigBoss ? Library.Instance.GetLevelToBlockMaterial(BossBlock.BIG_BOSS_LEVEL) : base.GetBlockOutlineMaterial();
+
+    private static bool IsBigBoss => LevelManager.Instance is { } levels && levels.IsBigBossLevel;
 }

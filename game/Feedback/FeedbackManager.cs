@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brelvik.Core.Singletons;
 using Brelvik.Pooling;
 using Engine;
@@ -25,21 +26,31 @@ public class FeedbackManager : SingletonComponent<FeedbackManager>
         set => m_PoolFXKill = value;
     }
 
-    public void PlayMergeFeedback(System.Numerics.Vector3 position)
-    {
-    }
+    public void PlayMergeFeedback(Vector3 position) => Instantiate(m_FXMerge, position, Quaternion.Identity);
 
-    public void PlayHealFeedback(Transform trans)
-    {
-    }
+    public void PlayHealFeedback(Transform trans) => Instantiate(m_FXHeal, trans.Position + Vector3.UnitY, Quaternion.Identity, trans);
 
     public void PlayCurrency(Transform trans)
     {
+        var effect = m_PoolFXCurrency.PoolTake();
+        effect.Transform.Position = trans.Position;
+        effect.GetComponent<ParticleSystem>().Play();
+        effect.GetComponent<CurrencyCubeFx>().Initialize();
     }
 
     public void PlayKillByType(Transform trans, Material visualMat, BlockType blockType)
     {
+        var pool = m_PoolFxKillByType[TypeToInt(blockType)];
+        var effect = pool.PoolTake();
+        effect.GetComponent<KillCubeFx>().Initialize(trans, visualMat, pool).Play();
     }
 
-    public int TypeToInt(BlockType blockType) => 0;
+    /// <summary>The break effect size of a block type: 0 small, 1 medium, 2 large, 3 extra large.</summary>
+    public int TypeToInt(BlockType blockType) => blockType switch
+    {
+        BlockType.Shooter or BlockType.Default2x2 or BlockType.Face2x2 => 1,
+        BlockType.Default3x3 => 2,
+        BlockType.Default4x4 => 3,
+        _ => 0,
+    };
 }

@@ -1,3 +1,4 @@
+using Brelvik.Templates.Core;
 using Engine;
 
 namespace tamsori.KLX;
@@ -33,4 +34,12 @@ public abstract class BaseBulletBehaviour : Behaviour
     public abstract void DestroyEffect();
 
     public void UpdateLifeTime() => m_CurrentLifetime += Time.DeltaTime;
+
+    protected override void OnUpdate()
+    {
+        if (GameManager.Instance is not { CurrentState: State.INGAME })
+            return;
+        UpdateLifeTime();
+        UpdatePosition();
+    }
 }

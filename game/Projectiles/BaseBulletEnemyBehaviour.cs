@@ -12,4 +12,6 @@ public abstract class BaseBulletEnemyBehaviour : BaseBulletBehaviour
         get => m_Direction;
         set => m_Direction = value;
     }
+
+    protected abstract void OnUnitHit(BaseCharacter character);
 }

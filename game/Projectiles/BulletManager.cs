@@ -1,5 +1,6 @@
 using Brelvik.Core.Singletons;
 using Brelvik.Pooling;
+using Brelvik.Templates.Core;
 
 namespace tamsori.KLX;
 
@@ -14,7 +15,21 @@ public class BulletManager : SingletonComponent<BulletManager>
 
     public List<ObjectPool> m_ObjectPools = new();
 
+    protected override void OnStart()
+    {
+        m_ObjectPools = new List<ObjectPool> { LinearBulletPool, MultiBulletPool, BombBulletPool, MedicBullet, LeadBulletPool };
+        GameManager.Instance.OnStateChanged += OnStateChanged;
+    }
+
     public void ClearAllPool()
     {
+        foreach (var pool in m_ObjectPools)
+            pool.Clear();
+    }
+
+    private void OnStateChanged(State state)
+    {
+        if (state is State.WIN or State.LOSE or State.END_LEVEL_MINIGAME_PREVIEW)
+            ClearAllPool();
     }
 }

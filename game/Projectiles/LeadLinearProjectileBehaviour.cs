@@ -7,4 +7,20 @@ public class LeadLinearProjectileBehaviour : LinearProjectileBehaviour
 {
     public float m_ExplosionRadius = 1;
     public GameObject m_ExplosionFX;
+
+    public override void DestroyEffect() => ReturnTo(BulletManager.Instance.LeadBulletPool);
+
+    protected override void OnCubeHit(IDamageable damageable)
+    {
+        damageable.ComputeDamage(m_Damage);
+        Explosion();
+    }
+
+    public void Explosion()
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        AreaHit.Explode(this, m_ExplosionRadius, m_ExplosionFX, m_Damage);
+        DestroyEffect();
+    }
 }

@@ -66,6 +66,11 @@ public class SelectUnitManager : SingletonComponent<SelectUnitManager>
     public int GetCost()
     {
         var prices = m_CharacterShop.CurrencyPrices;
+        if (prices.Count == 0)
+        {
+            Debug.LogError("[SelectUnitManager] The shop has no coin prices.", this);
+            return 0;
+        }
         var index = Math.Clamp(Data.Instance?.ShopProgression ?? 0, 0, prices.Count - 1);
         return prices[index];
     }

@@ -6,7 +6,7 @@ namespace tamsori.KLX;
 public abstract class BaseUnitData : DataAsset
 {
     public Sprite Sprite;
-    public string Name;
+    public new string Name;
     public string Description;
     public float BaseHP = 100f;
     public float BaseDamage = 20f;

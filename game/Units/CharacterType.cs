@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace tamsori.KLX;
 
 /// <summary>The unit kinds; stored by number in the saved grid.</summary>
+[JsonConverter(typeof(JsonStringEnumConverter<CharacterType>))]
 public enum CharacterType
 {
     Shooter = 0,

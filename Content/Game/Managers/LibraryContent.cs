@@ -6,14 +6,12 @@ using tamsori.KLX;
 namespace Content.Game.Managers;
 
 /// <summary>
-/// Sets the game library's tuning from <c>Data/Library.json</c>: numbers, stretch ranges, side clamps, block
-/// colours by level and both difficulty multipliers. A missing or unreadable file is logged and the library keeps
-/// its own defaults; a block level without a colour is logged and drawn white.
+/// Sets the game library's tuning from <c>Data/Library.json</c>: numbers, stretch ranges, side clamps and both
+/// difficulty multipliers. A missing or unreadable file is logged and the library keeps its own defaults.
 /// </summary>
 public static class LibraryContent
 {
     public const string FileName = "Data/Library";
-    public const int BlockLevelCount = 5;
 
     private static readonly JsonSerializerOptions s_Json = new() { PropertyNameCaseInsensitive = true };
 
@@ -22,7 +20,6 @@ public static class LibraryContent
         var file = Read();
         if (file != null)
             Apply(file, library);
-        AddBlockMaterials(file?.BlockColors ?? [], library);
     }
 
     private static void Apply(LibraryFile file, Library library)
@@ -52,33 +49,6 @@ public static class LibraryContent
         boss.m_StartLevel = file.BossMultiplier.StartLevel;
         boss.m_MaxLevel = file.BossMultiplier.MaxLevel;
         boss.m_BlockHpMultiplierPerLevel = file.BossMultiplier.HpPerLevel;
-
-        library.BonusTemplate = Resources.Load<GameObject>(file.BonusTemplate);
-        if (library.BonusTemplate == null)
-            Debug.LogError("[Library] No template named " + file.BonusTemplate + " for the multiplier pickup.");
-    }
-
-    private static void AddBlockMaterials(BlockColor[] colors, Library library)
-    {
-        for (var level = 1; level <= BlockLevelCount; level++)
-        {
-            var color = Array.Find(colors, c => c.Level == level);
-            if (color == null)
-                Debug.LogError("[Library] No block colour for level " + level + "; its blocks are drawn white.");
-            library.LevelToBlockMaterial.Add(level, BlockMaterial("M_Block_" + level, color?.Body));
-            library.LevelToBlockOutlineMaterial.Add(level, BlockMaterial("M_BlockOutline_" + level, color?.Outline));
-        }
-    }
-
-    private static Material BlockMaterial(string name, string hex)
-    {
-        var color = Color.White;
-        if (hex != null && !HtmlColor.TryParse(hex, out color))
-        {
-            Debug.LogError("[Library] " + name + " has an unreadable colour " + hex + "; it is drawn white.");
-            color = Color.White;
-        }
-        return new Material(Shader.Find("Standard")) { Name = name, Color = color };
     }
 
     private static LibraryFile Read()
@@ -108,16 +78,14 @@ public static class LibraryContent
 
     private sealed record LibraryFile(float Gravity, int CurrencyMultiplier, int CurrencyPerCube, int SpawnMultiplicatorModulo,
         int BigBossLevel, int FirstBossLevel, float[] RightVerticalGridStretch, float[] RightHorizontalGridStretch,
-        float[] LeftVerticalGridStretch, float[] LeftHorizontalGridStretch, float[] LateralClampValues, BlockColor[] BlockColors,
-        BlockMultiplierRecord BlockMultiplier, BossMultiplierRecord BossMultiplier, string BonusTemplate)
+        float[] LeftVerticalGridStretch, float[] LeftHorizontalGridStretch, float[] LateralClampValues,
+        BlockMultiplierRecord BlockMultiplier, BossMultiplierRecord BossMultiplier)
     {
         public bool IsComplete => RightVerticalGridStretch is { Length: 2 } && RightHorizontalGridStretch is { Length: 2 }
             && LeftVerticalGridStretch is { Length: 2 } && LeftHorizontalGridStretch is { Length: 2 } && LateralClampValues != null
-            && BlockColors != null && BlockMultiplier is { HpDifficultyBonus.Length: 2, DamageDifficultyBonus.Length: 2, Difficulty.Length: 10 }
-            && BossMultiplier != null && BonusTemplate != null;
+            && BlockMultiplier is { HpDifficultyBonus.Length: 2, DamageDifficultyBonus.Length: 2, Difficulty.Length: 10 }
+            && BossMultiplier != null;
     }
-
-    private sealed record BlockColor(int Level, string Body, string Outline);
 
     private sealed record BlockMultiplierRecord(int StartLevel, int MaxLevel, float HpPerLevel, float[] HpDifficultyBonus,
         float DamagePerLevel, float[] DamageDifficultyBonus, int[] Difficulty);

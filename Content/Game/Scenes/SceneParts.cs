@@ -6,11 +6,15 @@ namespace Content.Game.Scenes;
 /// <summary>Pieces every game scene builds the same way: coloured primitives, the sun, the UI canvas root and the event system.</summary>
 public static class SceneParts
 {
+    public const float ReferenceWidth = 1080f;
+    public const float ReferenceHeight = 1920f;
+
     public static readonly Color Ink = Hex("#1E2433");
     public static readonly Color Sky = Hex("#9ED8F6");
     public static readonly Color Grass = Hex("#7CC576");
     public static readonly Color Danger = Hex("#E84545");
     public static readonly Color Gold = Hex("#FFC83D");
+    public static readonly Color Play = Hex("#43C463");
 
     public static Color Hex(string hex) =>
         HtmlColor.TryParse(hex, out var color) ? color : throw new ArgumentException("Not a colour: " + hex, nameof(hex));
@@ -57,6 +61,38 @@ public static class SceneParts
         rect.SizeDelta = Vector2.Zero;
         rect.AnchoredPosition = Vector2.Zero;
         return rect;
+    }
+
+    /// <summary>
+    /// A rect under <paramref name="parent"/> centred at (<paramref name="cx"/>, <paramref name="cy"/>) of the
+    /// 1080 × 1920 reference screen (origin top-left, y down), <paramref name="w"/> × <paramref name="h"/> pixels.
+    /// </summary>
+    public static RectTransform Rect(string name, Transform parent, float cx, float cy, float w, float h)
+    {
+        var rect = (RectTransform)new GameObject(name, typeof(RectTransform)).Transform;
+        rect.SetParent(parent, false);
+        rect.SizeDelta = new Vector2(w, h);
+        rect.AnchoredPosition = new Vector2(cx - ReferenceWidth / 2f, ReferenceHeight / 2f - cy);
+        return rect;
+    }
+
+    public static Image Box(string name, Transform parent, float cx, float cy, float w, float h, Color color)
+    {
+        var image = Rect(name, parent, cx, cy, w, h).GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public static RichTextLabel Label(string name, Transform parent, float cx, float cy, float w, float h, string text, float size, Color color)
+    {
+        var label = Rect(name, parent, cx, cy, w, h).GameObject.AddComponent<RichTextLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        return label;
     }
 
     public static EventSystem EventSystem(Transform parent)

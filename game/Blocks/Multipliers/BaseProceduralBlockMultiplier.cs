@@ -12,5 +12,5 @@ public abstract class BaseProceduralBlockMultiplier
     public abstract float GetDamageMultiplier();
 
     /// <summary>The 0-based saved level; 0 without a data manager.</summary>
-    protected static int CurrentLevelIndex => 0;
+    protected static int CurrentLevelIndex => DataManager.Instance is { } data ? data.CurrentLevel : 0;
 }

@@ -1,0 +1,101 @@
+using Brelvik.Templates.Core;
+using Brelvik.Widgets;
+using Content.Game;
+using Content.Game.Screens;
+using Engine;
+using Engine.Testing;
+using tamsori.KLX;
+
+namespace Game.Tests.Screens;
+
+/// <summary>
+/// A main scene reduced to the managers the screens talk to and the screens as the content lays them out. The saved
+/// record, the shop's prices and unlock table are set before the scene starts.
+/// </summary>
+public sealed class ScreenScene : IDisposable
+{
+    private ScreenScene(int level, int coins, Action<CharacterShopAsset> shop, Action<Library> library)
+    {
+        World = TestWorld.Create();
+        Log = new TestLog();
+        Analytics = RecordedAnalytics.Fresh();
+        Save.Store(new Data { Level = level, Coins = coins });
+        MobileServicesTemplates();
+
+        var managers = Inactive("Managers");
+        var world = Inactive("World");
+        var uiRoot = Inactive("UIRoot", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        var player = new GameObject("Player");
+        player.Transform.SetParent(world.Transform, false);
+        var camera = new GameObject("MainCamera", typeof(Camera)) { Tag = Camera.MainCameraTag };
+        camera.Transform.SetParent(world.Transform, false);
+        var ctx = new MainSceneContext(managers, world.Transform, uiRoot.Transform, uiRoot.AddComponent<InterfaceManager>(),
+            player.Transform, camera.GetComponent<Camera>());
+
+        ctx.AddManager(nameof(GameManager), typeof(GameManager));
+        ctx.AddManager(nameof(DataManager), typeof(DataManager));
+        ctx.AddManager(nameof(FlowManager), typeof(FlowManager));
+        var libraryManager = ctx.AddManager(nameof(Library), typeof(Library)).GetComponent<Library>();
+        library?.Invoke(libraryManager);
+        ctx.AddManager(nameof(UnitManager), typeof(UnitManager));
+        var shopAsset = new CharacterShopAsset { CurrencyPrices = { 100, 200, 300 } };
+        shop?.Invoke(shopAsset);
+        ctx.AddManager(nameof(SelectUnitManager), typeof(SelectUnitManager)).GetComponent<SelectUnitManager>().m_CharacterShop = shopAsset;
+        Transition(ctx);
+        ScreenContent.Build(ctx);
+        Interface = ctx.Interface;
+
+        managers.SetActive(true);
+        world.SetActive(true);
+        uiRoot.SetActive(true);
+        World.Step();
+    }
+
+    public TestWorld World { get; }
+    public TestLog Log { get; }
+    public RecordedAnalytics Analytics { get; }
+    public InterfaceManager Interface { get; }
+
+    public static GameManager Game => GameManager.Instance;
+    public static Data Record => Data.Instance;
+    public static State State => GameManager.Instance.CurrentState;
+
+    /// <summary>A scene at the saved 0-based <paramref name="level"/> (above 0: the menu shows at once).</summary>
+    public static ScreenScene Create(int level = 3, int coins = 0, Action<CharacterShopAsset> shop = null,
+        Action<Library> library = null) => new(level, coins, shop, library);
+
+    public T Screen<T>() where T : BaseCanvas => Interface.GetComponentInChildren<T>(true);
+
+    public static bool Shown(BaseCanvas screen) => screen.GetComponent<Canvas>().Enabled;
+
+    /// <summary>The text of the last banner message shown.</summary>
+    public static string BannerText => CanvasBannerMessage.Instance.m_Text.Text;
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        World.Dispose();
+    }
+
+    private static void MobileServicesTemplates() => Content.MobileServices.ConsentPanelTemplates.Register();
+
+    private static void Transition(MainSceneContext ctx)
+    {
+        var cover = new GameObject("TransitionCanvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasGroup));
+        cover.Transform.SetParent(ctx.UIRoot, false);
+        var iris = new GameObject("Iris", typeof(RectTransform));
+        iris.Transform.SetParent(cover.Transform, false);
+        var transition = ctx.AddManager(nameof(TransitionManager), typeof(TransitionManager)).GetComponent<TransitionManager>();
+        transition.m_Mask = iris.Transform;
+        transition.m_CanvasGroup = cover.GetComponent<CanvasGroup>();
+    }
+
+    private static GameObject Inactive(string name, params Type[] components)
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        foreach (var type in components)
+            go.AddComponent(type);
+        return go;
+    }
+}
