@@ -166,7 +166,7 @@ public abstract class BaseBlockBehaviour : Behaviour
     {
         AudioManager.Play(AudioEvents.MultiplierAppear);
         var position = Transform.Position;
-        var pickup = Instantiate(Library.Instance.BonusTemplate, position, Quaternion.Identity, LevelManager.Instance.LevelRoot).Transform;
+        var pickup = Instantiate(Library.Instance.BonusTemplate, position, Quaternion.Identity, LevelManager.Instance?.LevelRoot).Transform;
         pickup.Position = position;
         var landing = new Vector3(0f, pickup.LocalScale.Y * 0.5f, position.Z + 10f);
         pickup.TweenJump(landing, RandomSource.Range(1f, 2f), 1, 0.4f);

@@ -61,7 +61,7 @@ public class LinearShotBlock : BaseShootingBlock
         var flightTime = Vector3.Distance(position, targetPosition) / m_ProjectileSpeed;
         var muzzle = m_PlaceToSpawn.Position;
         var rotation = Quaternion.LookRotation(position - (targetPosition + Vector3.UnitY), Vector3.UnitY);
-        var projectile = Instantiate(m_ProjectileTemplate, muzzle, rotation, LevelManager.Instance.LevelRoot)
+        var projectile = Instantiate(m_ProjectileTemplate, muzzle, rotation, LevelManager.Instance?.LevelRoot)
             .GetComponent<BaseBulletEnemyBehaviour>();
         projectile.Speed = m_ProjectileSpeed;
         projectile.Damage = m_Damage;

@@ -64,11 +64,11 @@ public class CrowdManager : SingletonComponent<CrowdManager>
             levelManager.OnLevelLoaded -= ClearFollowers;
     }
 
-    /// <summary>The unit on the cell follows the cell's anchor.</summary>
+    /// <summary>The unit on the cell follows the cell's anchor (once, however often the run starts).</summary>
     public void AddCrowdFollower(CharacterGridPlacement placement)
     {
         var character = placement.AttachedCharacter;
-        if (character == null || !character.TryGetComponent<CrowdFollower>(out var follower))
+        if (character == null || !character.TryGetComponent<CrowdFollower>(out var follower) || m_Followers.Contains(follower))
             return;
         follower.Initialize(this, placement.GridOffset);
         m_Followers.Add(follower);
@@ -163,6 +163,9 @@ public class CrowdManager : SingletonComponent<CrowdManager>
 
     private void OnForwardDrag(Vector2 position, Vector2 delta)
     {
+        // Class-wide events outlive their listeners when a world is replaced: a listener already gone does nothing.
+        if (!this)
+            return;
         if (m_Camera == null || !TryComputeRatio(out var ratio))
             return;
         m_zOffset = Math.Clamp(m_zOffset + delta.Y * ratio * OFFSET_DRAG_FACTOR * m_ForwardOffsetSpeed, m_MinMaxZ.X, m_MinMaxZ.Y);

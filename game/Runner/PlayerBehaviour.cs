@@ -131,7 +131,13 @@ public class PlayerBehaviour : SingletonComponent<PlayerBehaviour>
         Transform.Position = m_StartPosition;
     }
 
-    private void OnLateralDrag(Vector2 position, Vector2 delta) => m_MoveLateral.UpdateTargetPosition(delta);
+    private void OnLateralDrag(Vector2 position, Vector2 delta)
+    {
+        // Class-wide events outlive their listeners when a world is replaced: a listener already gone does nothing.
+        if (!this)
+            return;
+        m_MoveLateral.UpdateTargetPosition(delta);
+    }
 
     private void StopFollowingLateralDrags()
     {
@@ -155,6 +161,8 @@ public class PlayerBehaviour : SingletonComponent<PlayerBehaviour>
 
     private void OnFirstMove(Vector2 position, Vector2 delta)
     {
+        if (!this)
+            return;
         StopWaitingFirstMove();
         SetUnitsShooting(true);
         m_MoveForward.StartMove();
@@ -175,6 +183,8 @@ public class PlayerBehaviour : SingletonComponent<PlayerBehaviour>
 
     private void OnBossDie()
     {
+        if (!this)
+            return;
         m_MoveForward.StopMove();
         SetUnitsShooting(false);
         var unitManager = UnitManager.Instance;

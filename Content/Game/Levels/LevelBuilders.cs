@@ -40,7 +40,7 @@ internal static class LevelBuilders
     private static KLX_SubstitutionLevelBuilder Builder(MainSceneContext ctx, string name, string shellName, float currencyMultiplier,
         LevelTemplatesData levels, List<List<string>> chains, string chainPrefix, List<LevelBrick> bricks)
     {
-        var builder = ctx.AddManager(name, typeof(KLX_SubstitutionLevelBuilder)).GetComponent<KLX_SubstitutionLevelBuilder>();
+        var builder = ManagerObjects.Add<KLX_SubstitutionLevelBuilder>(ctx, name);
         var data = new BricksData { Name = "BricksData_" + name };
         data.ImportLevelBricks(bricks);
         builder.m_BricksData = data;
@@ -53,6 +53,7 @@ internal static class LevelBuilders
             builder.m_SubstitutionLevels[i] = Templates.Build(() => Chain(chainName, chain));
         }
         builder.m_BossLevelBrick = Template(() => BossBrickContent.Build(1));
+        builder.GameObject.SetActive(true);
         return builder;
     }
 

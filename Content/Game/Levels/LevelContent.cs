@@ -23,12 +23,13 @@ public static class LevelContent
         var chains = LevelData.Load(LevelChainsData.ResourceName, () => new LevelChainsData());
         var catalog = new BrickCatalog(BrickLevels.Load());
 
-        var manager = ctx.AddManager(nameof(LevelManager), typeof(LevelManager)).GetComponent<LevelManager>();
+        var manager = ManagerObjects.Add<LevelManager>(ctx, nameof(LevelManager));
         manager.m_Parent = levelParent;
         manager.m_Levels = LevelTemplates.Build(levelData, new BrickNames(catalog));
         manager.m_UseProceduralGeneration = true;
         manager.m_DefaultLevelBuilder = LevelBuilders.BuildDefault(ctx, levelData, chains, catalog);
         manager.m_BonusLevelBuilder = LevelBuilders.BuildBonus(ctx, levelData, chains, catalog);
+        manager.GameObject.SetActive(true);
     }
 
     /// <summary>The runner: forward and lateral movers, a small trigger that meets only the track's triggers, and the crowd.</summary>

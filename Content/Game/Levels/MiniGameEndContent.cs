@@ -9,7 +9,7 @@ namespace Content.Game.Levels;
 /// The end of a mini-game level: a run-out with the end-of-level trigger, the bully waiting to be thrown by the
 /// fireball, the best-distance flag, and three recycled groups of ten numbered platforms with a chest each.
 /// </summary>
-internal static class MiniGameEndContent
+public static class MiniGameEndContent
 {
     public const string Name = "MiniGameEnd";
     public const string BullyTag = "Bully";

@@ -4,7 +4,7 @@ using tamsori.KLX;
 
 namespace Content.Game.Units;
 
-/// <summary>The six unit templates "Unit_&lt;Kind&gt;", each with its kind component, body, collider, hit flash and life bar.</summary>
+/// <summary>The six unit templates "Unit_&lt;Kind&gt;", each with its kind component, body, collider, hit flash, life bar and rank stars.</summary>
 public static class UnitTemplates
 {
     private static readonly Vector3[] s_VisualLevelScale =
@@ -16,16 +16,18 @@ public static class UnitTemplates
     {
         var explosion = UnitDeathEffect.BuildTemplate();
         var hitMaterial = UnitColors.Unlit("M_UnitHit", Color.White);
+        var rankParts = new UnitRankWidget.Parts();
         var templates = new Dictionary<CharacterType, BaseCharacter>();
         foreach (var type in Enum.GetValues<CharacterType>())
         {
             var unitData = data[type];
-            templates[type] = Templates.Build(() => BuildUnit(type, unitData, explosion, hitMaterial).GameObject).GetComponent<BaseCharacter>();
+            templates[type] = Templates.Build(() => BuildUnit(type, unitData, explosion, hitMaterial, rankParts).GameObject).GetComponent<BaseCharacter>();
         }
         return templates;
     }
 
-    private static BaseCharacter BuildUnit(CharacterType type, BaseUnitData data, GameObject explosion, Material hitMaterial)
+    private static BaseCharacter BuildUnit(CharacterType type, BaseUnitData data, GameObject explosion, Material hitMaterial,
+        UnitRankWidget.Parts rankParts)
     {
         var root = new GameObject("Unit_" + type) { Tag = "Player", Layer = UnitLayers.Character };
         var unit = (BaseCharacter)root.AddComponent(KindComponent(type));
@@ -84,6 +86,7 @@ public static class UnitTemplates
 
         SetUpWeapon(unit);
         UnitLifeBar.Add(root.Transform);
+        UnitRankWidget.Add(root.Transform, rankParts);
         return unit;
     }
 

@@ -33,8 +33,10 @@ public sealed class ScreenScene : IDisposable
             player.Transform, camera.GetComponent<Camera>());
 
         ctx.AddManager(nameof(GameManager), typeof(GameManager));
+        ctx.AddManager(nameof(ControlsManager), typeof(ControlsManager));
         ctx.AddManager(nameof(DataManager), typeof(DataManager));
         ctx.AddManager(nameof(FlowManager), typeof(FlowManager));
+        ctx.AddManager(nameof(BossCinematicManager), typeof(BossCinematicManager));
         var libraryManager = ctx.AddManager(nameof(Library), typeof(Library)).GetComponent<Library>();
         library?.Invoke(libraryManager);
         ctx.AddManager(nameof(UnitManager), typeof(UnitManager));
