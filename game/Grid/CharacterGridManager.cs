@@ -37,20 +37,13 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
     protected override void OnStart()
     {
         BuildCells();
-        var gameManager = BaseGameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged += OnStateChanged;
+        GameStateListener.Listen(OnStateChanged);
         var levelManager = LevelManager.Instance;
         if (levelManager != null)
             levelManager.OnLevelLoaded += LoadGridSave;
     }
 
-    protected override void OnDestroy()
-    {
-        var gameManager = BaseGameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged -= OnStateChanged;
-    }
+    protected override void OnDestroy() => GameStateListener.StopListening(OnStateChanged);
 
     private void BuildCells()
     {
@@ -385,10 +378,9 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
 
     private void OnStateChanged(State state)
     {
-        var gameManager = BaseGameManager.Instance;
         if (state == State.INGAME)
             HandSquadToCrowd();
-        else if (state == State.MENU && IsReturnFromRun(gameManager.PreviousState))
+        else if (state == State.MENU && IsReturnFromRun(BaseGameManager.Instance.PreviousState))
             ResetBoard();
     }
 

@@ -37,12 +37,7 @@ public class CharacterGridSelectionController : Behaviour
         SimpleGameControls.OnReset += SettleHeldCharacter;
     }
 
-    protected override void OnStart()
-    {
-        var gameManager = BaseGameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged += OnStateChanged;
-    }
+    protected override void OnStart() => GameStateListener.Listen(OnStateChanged);
 
     protected override void OnDestroy()
     {
@@ -50,9 +45,7 @@ public class CharacterGridSelectionController : Behaviour
         SimpleGameControls.OnMove -= OnMove;
         SimpleGameControls.OnRelease -= OnRelease;
         SimpleGameControls.OnReset -= SettleHeldCharacter;
-        var gameManager = BaseGameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged -= OnStateChanged;
+        GameStateListener.StopListening(OnStateChanged);
     }
 
     public void OnPress(Vector2 pos)

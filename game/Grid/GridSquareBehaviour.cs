@@ -16,19 +16,9 @@ public class GridSquareBehaviour : Behaviour
     public Material m_SwapMaterial;
     public Material m_MergeMaterial;
 
-    protected override void OnStart()
-    {
-        var gameManager = BaseGameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged += OnStateChanged;
-    }
+    protected override void OnStart() => GameStateListener.Listen(OnStateChanged);
 
-    protected override void OnDestroy()
-    {
-        var gameManager = BaseGameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged -= OnStateChanged;
-    }
+    protected override void OnDestroy() => GameStateListener.StopListening(OnStateChanged);
 
     public void OnSelect() => AdditionalHighlight(m_SelectedMaterial);
 

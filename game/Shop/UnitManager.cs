@@ -9,19 +9,9 @@ public class UnitManager : SingletonComponent<UnitManager>
 {
     public List<BaseCharacter> CurrentUnit = new();
 
-    protected override void OnStart()
-    {
-        var gameManager = BaseGameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged += OnStateChanged;
-    }
+    protected override void OnStart() => GameStateListener.Listen(OnStateChanged);
 
-    protected override void OnDestroy()
-    {
-        var gameManager = BaseGameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged -= OnStateChanged;
-    }
+    protected override void OnDestroy() => GameStateListener.StopListening(OnStateChanged);
 
     /// <summary>A uniformly drawn live unit, or null when there is none.</summary>
     public BaseCharacter GetRandomUnit() => CurrentUnit.Count == 0 ? null : CurrentUnit[RandomSource.Range(0, CurrentUnit.Count)];

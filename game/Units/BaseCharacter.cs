@@ -109,9 +109,7 @@ public abstract class BaseCharacter : Behaviour
         UnitManager.Instance?.CurrentUnit.Add(this);
         if (m_Visual != null)
             m_Visual.Rotation = Quaternion.Euler(0f, 180f, 0f);
-        var gameManager = BaseGameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged += OnStateChanged;
+        GameStateListener.Listen(OnStateChanged);
         SetUpLookAtConstraints();
         ComputeStats();
     }
@@ -121,9 +119,7 @@ public abstract class BaseCharacter : Behaviour
     protected virtual void OnDestroyed()
     {
         UnitManager.Instance?.CurrentUnit.Remove(this);
-        var gameManager = BaseGameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged -= OnStateChanged;
+        GameStateListener.StopListening(OnStateChanged);
     }
 
     public virtual void ComputeStats()

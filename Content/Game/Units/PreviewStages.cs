@@ -29,13 +29,16 @@ public static class PreviewStages
         }
     }
 
-    public static CharacterRecord[] Build(Transform world)
+    /// <summary>
+    /// Each stage is a scene root of its own: the Raylib picture came out black when the stage cameras hung
+    /// under a shared parent (the world root or one of their own).
+    /// </summary>
+    public static CharacterRecord[] Build()
     {
         var records = new CharacterRecord[SlotCount];
         for (var slot = 0; slot < SlotCount; slot++)
         {
             var stage = new GameObject("PreviewStage" + slot, typeof(CharacterRecord));
-            stage.Transform.SetParent(world, false);
             stage.Transform.LocalPosition = new Vector3(100f + 3f * slot, 0f, 0f);
             var target = new GameObject("Target");
             target.Transform.SetParent(stage.Transform, false);

@@ -33,7 +33,7 @@ public static class UnitContent
         foreach (var (type, template) in templates)
             characterLibrary.CharacterTypeDictionary.Add(type, template);
         var records = ctx.AddManager(nameof(CharacterRecordManager), typeof(CharacterRecordManager)).GetComponent<CharacterRecordManager>();
-        records.m_CharacterRecords = PreviewStages.Build(ctx.World);
+        records.m_CharacterRecords = PreviewStages.Build();
         var shop = ctx.AddManager(nameof(SelectUnitManager), typeof(SelectUnitManager)).GetComponent<SelectUnitManager>();
         shop.m_CharacterShop = Resources.Load<CharacterShopAsset>(ShopResource) ?? MissingShop();
         shop.m_CharacterCount = 3;

@@ -16,7 +16,7 @@ public class SquadContentTests
         var world = new GameObject("World");
         world.SetActive(false);
         var player = new GameObject("Player").Transform;
-        var camera = new GameObject("Camera").AddComponent<Camera>();
+        var camera = new GameObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         var ctx = new MainSceneContext(managers, world.Transform, null, null, player, camera);
         ctx.AddManager(nameof(DataManager), typeof(DataManager));
         ctx.AddManager(nameof(GameManager), typeof(TestGameManager));
@@ -35,14 +35,14 @@ public class SquadContentTests
         w.Step();
         var grid = CharacterGridManager.Instance;
         grid.LoadGridSave();
-        w.Step();
+        w.Step(3);
         Assert.Equal(CharacterType.Lead, grid.CharacterGrid[2, 2].AttachedCharacter.CharacterType);
         Assert.Equal(CharacterType.Shooter, grid.CharacterGrid[1, 1].AttachedCharacter.CharacterType);
         Assert.Equal(CharacterType.Shooter, grid.CharacterGrid[4, 1].AttachedCharacter.CharacterType);
         var lead = grid.CharacterGrid[2, 2].AttachedCharacter;
         Assert.Equal(150f, lead.MaxLife);
         Assert.Equal(1, lead.Transform.Find("Rank").ChildCount);
-        Assert.Empty(log.Messages(LogSeverity.Error));
+        Assert.DoesNotContain(log.Entries, e => e.Severity >= LogSeverity.Error);
     }
 
     [Fact]

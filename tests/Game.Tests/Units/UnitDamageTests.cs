@@ -1,9 +1,53 @@
+using System.Numerics;
+using Engine;
 using tamsori.KLX;
 
 namespace Game.Tests.Units;
 
 public class UnitDamageTests
 {
+    /// <summary>A block that only counts the damage it takes.</summary>
+    public class CountingBlock : BaseBlockBehaviour
+    {
+        public float Taken;
+
+        protected override void OnFirstFrame()
+        {
+        }
+
+        protected override void UpdateRendererDependingOnLevel()
+        {
+        }
+
+        public override void TakeDamage(float damage) => Taken += damage;
+    }
+
+    private static CountingBlock Block(Vector3 position, string tag = "Block")
+    {
+        var block = new GameObject("Block", typeof(SphereCollider)) { Tag = tag };
+        block.GetComponent<SphereCollider>().IsTrigger = true;
+        block.Transform.Position = position;
+        var counting = block.AddComponent<CountingBlock>();
+        counting.Damage = 30f;
+        return counting;
+    }
+
+    [Fact]
+    public void TouchingBlocksTradeContactDamageOnceWithinTheWindow()
+    {
+        using var w = new SquadWorld();
+        var unit = w.Place(CharacterType.Shooter, 2, 2, 2f);
+        var centre = unit.Transform.Position + new Vector3(0f, 0.5f, 0f);
+        var first = Block(centre);
+        var second = Block(centre);
+        var untagged = Block(centre, "Untagged");
+        w.Step(2);
+        Assert.Equal(25f, first.Taken);
+        Assert.Equal(25f, second.Taken);
+        Assert.Equal(0f, untagged.Taken);
+        Assert.Equal(110f - 30f, unit.CurrentLife);
+    }
+
     [Fact]
     public void HitsWithinTheInvincibilityWindowAreIgnored()
     {

@@ -155,4 +155,34 @@ public class UnitShopTests
         Assert.Empty(w.Units.CurrentUnit);
         Assert.Null(w.Units.GetRandomUnit());
     }
+
+    [Fact]
+    public void AnOfferCardShowsTheModelTheNameAndTheNewBannerUntilTheKindIsOwned()
+    {
+        using var w = new SquadWorld();
+        var shop = Shop(w);
+        var library = new GameObject("Library").AddComponent<Library>();
+        var medicData = new MedicUnitData { Name = "Medic" };
+        library.CharacterInfos.Add(CharacterType.Medic, medicData);
+        var slot = new GameObject("Slot").AddComponent<CharacterRecord>();
+        slot.m_TargetTransform = new GameObject("Target").Transform;
+        var records = new GameObject("Records").AddComponent<CharacterRecordManager>();
+        records.m_CharacterRecords = new[] { slot, slot, slot };
+        var medic = w.Library.CharacterTypeDictionary[CharacterType.Medic];
+        medic.m_SelectionUIDisplay = Templates.Build(() => new GameObject("Card_Medic"));
+        var card = new GameObject("Card").AddComponent<ChooseUnitDisplay>();
+        card.m_NewBanner = new GameObject("New");
+        card.m_TextName = new GameObject("Name", typeof(RectTransform)).AddComponent<RichTextLabel>();
+        card.Initialize(medic, 1);
+        Assert.Equal("Card_Medic", slot.currentVisual.Name);
+        Assert.Equal("Medic", card.m_TextName.Text);
+        Assert.True(card.m_NewBanner.ActiveSelf);
+        w.Place(CharacterType.Medic, 0, 0);
+        card.Initialize(medic, 1);
+        Assert.False(card.m_NewBanner.ActiveSelf);
+        w.Record.Coins = 100;
+        card.OnClick();
+        Assert.Equal(State.MENU, w.Game.CurrentState);
+        Assert.Equal(2, w.Record.GridSave.Count(s => s.Id == (int)CharacterType.Medic));
+    }
 }
