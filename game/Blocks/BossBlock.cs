@@ -62,7 +62,7 @@ public class BossBlock : DefaultBlock
         if (m_Destroyed)
             return;
         Trigger("Death");
-        OnBossDie?.Invoke();
+        RaiseBossDie();
         var player = PlayerBehaviour.Instance;
         if (player != null)
             player.LockMove(true);
@@ -118,6 +118,18 @@ public class BossBlock : DefaultBlock
         ResetVisualTransform();
         m_Destroyed = false;
         CubePoolManager.Instance.PoolReturnCube(GameObject, BlockType.Boss);
+    }
+
+    /// <summary>Listeners whose object has been destroyed (a closed scene or a replaced world) are skipped.</summary>
+    private static void RaiseBossDie()
+    {
+        if (OnBossDie == null)
+            return;
+        foreach (var listener in OnBossDie.GetInvocationList())
+        {
+            if (listener.Target is not EngineObject owner || owner)
+                ((Action)listener)();
+        }
     }
 
     private bool IsBigBoss => LevelManager.Instance is { } levels && levels.IsBigBossLevel;

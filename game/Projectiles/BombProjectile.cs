@@ -46,11 +46,5 @@ public class BombProjectile : BaseBulletUnitBehaviour
         Explosion();
     }
 
-    public void Explosion()
-    {
-        if (!IsActiveAndEnabled)
-            return;
-        AreaHit.Explode(this, m_ExplosionRadius, m_ExplosionFX, m_Damage);
-        DestroyEffect();
-    }
+    public void Explosion() => AreaHit.Explode(this, m_ExplosionRadius, m_ExplosionFX);
 }

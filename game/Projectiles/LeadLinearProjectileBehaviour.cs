@@ -16,11 +16,5 @@ public class LeadLinearProjectileBehaviour : LinearProjectileBehaviour
         Explosion();
     }
 
-    public void Explosion()
-    {
-        if (!IsActiveAndEnabled)
-            return;
-        AreaHit.Explode(this, m_ExplosionRadius, m_ExplosionFX, m_Damage);
-        DestroyEffect();
-    }
+    public void Explosion() => AreaHit.Explode(this, m_ExplosionRadius, m_ExplosionFX);
 }

@@ -15,8 +15,12 @@ public static class BlockContent
         (0x6BCB77, 0x3E8E4A), (0x4D96FF, 0x2F5FB3), (0xFFD93D, 0xC9A400), (0xFF8C42, 0xC25A16), (0xFF4D4D, 0xB22222),
     };
 
+    private const int CharacterLayer = 10;
+
     public static void Build(MainSceneContext ctx)
     {
+        MeetOnly(ProjectileTemplates.ProjectileLayer, BlockTemplates.BlockLayer, CharacterLayer);
+        MeetOnly(CoinTemplates.CoinLayer, CharacterLayer);
         var library = ctx.Managers.GetComponentInChildren<Library>(true);
         AddLevelMaterials(library);
         library.BonusTemplate = CoinTemplates.BonusPickup();
@@ -24,6 +28,13 @@ public static class BlockContent
         AddCoinPool(ctx);
         AddBlockPools(ctx, library);
         AddBulletPools(ctx);
+    }
+
+    /// <summary>Contacts of the layer with any layer but the given ones are ignored.</summary>
+    private static void MeetOnly(int layer, params int[] others)
+    {
+        for (var other = 0; other < 32; other++)
+            Physics.IgnoreLayerCollision(layer, other, Array.IndexOf(others, other) < 0);
     }
 
     private static void AddLevelMaterials(Library library)

@@ -4,7 +4,7 @@ using tamsori.KLX;
 namespace Content.Game.Blocks;
 
 /// <summary>The block-info assets under "Data/Blocks"; a missing or broken one is logged and replaced by the default tables.</summary>
-internal static class BlockInfos
+public static class BlockInfos
 {
     public static BlockInfo Load(string name)
     {

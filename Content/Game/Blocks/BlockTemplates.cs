@@ -10,7 +10,7 @@ namespace Content.Game.Blocks;
 /// </summary>
 internal sealed class BlockTemplates
 {
-    private const int BlockLayer = 8;
+    public const int BlockLayer = 8;
     private const string BlockTag = "Block";
 
     private readonly Library m_Library;

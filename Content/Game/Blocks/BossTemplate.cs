@@ -31,10 +31,14 @@ internal static class BossTemplate
             Looks.Part(body, "ArmRight", PrimitiveType.Capsule, level, new Vector3(1.55f, 1.3f, 0f), new Vector3(0.5f, 0.7f, 0.5f)),
         };
         AddFace(body);
-        Looks.Part(body, "Badge", PrimitiveType.Quad, Looks.Lit("M_Badge", 0xFFFFFF), new Vector3(0f, 0.7f, -1.11f), new Vector3(0.5f));
+        var badge = Looks.Part(body, "Badge", PrimitiveType.Quad, Looks.Lit("M_Badge", 0xFFFFFF), new Vector3(0f, 0.7f, -1.11f),
+            new Vector3(0.5f));
         var crown = Looks.Part(body, "Crown", PrimitiveType.Cylinder, Looks.Lit("M_Crown", 0xFFC83D), new Vector3(0f, 2.75f, 0f),
             new Vector3(1.4f, 0.15f, 1.4f));
         crown.GameObject.SetActive(false);
+        var enabler = boss.GameObject.AddComponent<BigBossEnabler>();
+        enabler.m_ObjectToEnable = crown.GameObject;
+        enabler.m_ObjectToDisable = badge.GameObject;
 
         var feedback = boss.GameObject.AddComponent<BossHitFeedback>();
         BlockTemplates.Dress(feedback, boss, visual, hitMaterial);

@@ -7,7 +7,7 @@ namespace Content.Game.Blocks;
 /// <summary>The coin, the bonus multiplier pickup and the pooled coin and break effects.</summary>
 internal static class CoinTemplates
 {
-    private const int CoinLayer = 13;
+    public const int CoinLayer = 13;
 
     public static GameObject Coin() => Templates.Build(() =>
     {

@@ -34,6 +34,7 @@ internal static class LifeDisplays
         label.Alignment = TextAnchor.MiddleCenter;
         label.Color = Color.White;
         label.Enabled = false;
+        label.RaycastTarget = false;
         canvas.AddComponent<BlockLifeTextBehaviour>().m_Text = label;
     }
 

@@ -7,7 +7,7 @@ namespace Content.Game.Blocks;
 /// <summary>The unit projectiles (pooled by the bullet manager) and the shooting blocks' projectile.</summary>
 internal static class ProjectileTemplates
 {
-    private const int ProjectileLayer = 12;
+    public const int ProjectileLayer = 12;
     private const float ColliderRadius = 0.15f;
 
     public static GameObject Shooter() => Templates.Build(() =>

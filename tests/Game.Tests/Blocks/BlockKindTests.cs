@@ -56,6 +56,33 @@ public class BlockKindTests : IDisposable
         }
     }
 
+    /// <summary>Counts boss deaths; never unsubscribes, as a listener of a closed scene would not.</summary>
+    private sealed class DeathProbe : Behaviour
+    {
+        public int Deaths;
+
+        public void Listen() => BossBlock.OnBossDie += Count;
+
+        private void Count() => Deaths++;
+    }
+
+    [Fact]
+    public void A_boss_death_skips_listeners_whose_object_is_gone()
+    {
+        var gone = new GameObject("Gone", typeof(DeathProbe)).GetComponent<DeathProbe>();
+        gone.Listen();
+        EngineObject.DestroyImmediate(gone.GameObject);
+        var live = new GameObject("Live", typeof(DeathProbe)).GetComponent<DeathProbe>();
+        live.Listen();
+        var boss = m_Scene.Spawn<BossBlock>(BlockType.Boss, 1);
+
+        boss.TakeDamage(10000f);
+
+        Assert.Equal(0, gone.Deaths);
+        Assert.Equal(1, live.Deaths);
+        EngineObject.DestroyImmediate(live.GameObject);
+    }
+
     [Fact]
     public void A_coin_block_pays_coins_for_projectile_damage_only_and_drops_the_fraction_left_at_a_payout()
     {

@@ -81,6 +81,26 @@ public class BlockLifeTests : IDisposable
     }
 
     [Fact]
+    public void The_chosen_broken_block_throws_the_bonus_pickup_ten_units_ahead_onto_the_track_centre()
+    {
+        var levelInfo = new GameObject("Level", typeof(LevelInfo)).GetComponent<LevelInfo>();
+        var first = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 1, new Vector3(-2f, 0f, 5f));
+        var second = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 1, new Vector3(3f, 0f, 6f));
+        levelInfo.m_ShowBonusOnThisStage = true;
+        levelInfo.m_RandomSpawnBonus = 1;
+        levelInfo.m_BlockCounter = 0;
+
+        first.TakeDamage(100f);
+        Assert.Null(BonusPickup());
+        second.TakeDamage(100f);
+        m_Scene.StepSeconds(0.5f);
+
+        var pickup = BonusPickup();
+        Assert.NotNull(pickup);
+        Assert.Equal(new Vector3(0f, 0.5f, 16f), pickup.Transform.Position);
+    }
+
+    [Fact]
     public void A_block_deactivated_before_its_return_is_not_returned_again()
     {
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 1);
@@ -108,6 +128,8 @@ public class BlockLifeTests : IDisposable
         m_Scene.StepSeconds(2.05f);
         Assert.Equal(0, pool.BusyCount);
     }
+
+    private static BonusMultiplierBehaviour BonusPickup() => World.Current.FindFirst<BonusMultiplierBehaviour>();
 
     private T FindBusy<T>() where T : Component
     {

@@ -52,6 +52,7 @@ internal sealed class BlockScene : IDisposable
         runner.m_MoveLateral = player.GetComponent<MoveLateral>();
         runner.m_MoveForward.m_ForwardSpeed = 0f;
         var ctx = new MainSceneContext(managers, root.Transform, null, null, player.Transform, null);
+        ctx.AddManager(nameof(RemoteConfigManager), typeof(RemoteConfigManager));
         ctx.AddManager(nameof(GameManager), typeof(GameManager));
         ctx.AddManager(nameof(DataManager), typeof(DataManager));
         ctx.AddManager(nameof(Library), typeof(Library));

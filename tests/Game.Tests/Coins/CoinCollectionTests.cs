@@ -23,7 +23,7 @@ public class CoinCollectionTests : IDisposable
 
     private static GameObject Unit(Vector3 position)
     {
-        var unit = new GameObject("Unit", typeof(SphereCollider)) { Tag = "Player" };
+        var unit = new GameObject("Unit", typeof(SphereCollider)) { Tag = "Player", Layer = 10 };
         unit.GetComponent<SphereCollider>().IsTrigger = true;
         unit.Transform.Position = position;
         return unit;
@@ -46,7 +46,8 @@ public class CoinCollectionTests : IDisposable
         m_Scene.StepSeconds(0.5f);
         Assert.Equal(10, DataManager.Instance.Coins);
         Assert.False(coin.GameObject.ActiveSelf);
-        Assert.Equal(1, FeedbackManager.Instance.PoolFXCurrency.BusyCount);
+        var sparkle = World.Current.FindFirst<CurrencyCubeFx>();
+        Assert.Equal(first.Transform.Position.Z, sparkle.Transform.Position.Z, 3);
     }
 
     [Theory]

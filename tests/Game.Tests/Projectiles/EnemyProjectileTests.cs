@@ -21,7 +21,7 @@ public class EnemyProjectileTests : IDisposable
 
     private ShieldCharacter Unit(Vector3 position)
     {
-        var unit = new GameObject("Unit", typeof(CapsuleCollider)) { Tag = "Player" };
+        var unit = new GameObject("Unit", typeof(CapsuleCollider)) { Tag = "Player", Layer = 10 };
         unit.SetActive(false);
         unit.Transform.Position = position;
         unit.GetComponent<CapsuleCollider>().IsTrigger = true;

@@ -43,6 +43,10 @@ public sealed class ScreenScene : IDisposable
         var shopAsset = new CharacterShopAsset { CurrencyPrices = { 100, 200, 300 } };
         shop?.Invoke(shopAsset);
         ctx.AddManager(nameof(SelectUnitManager), typeof(SelectUnitManager)).GetComponent<SelectUnitManager>().m_CharacterShop = shopAsset;
+        var gridRoot = new GameObject("GridRoot");
+        gridRoot.Transform.SetParent(world.Transform, false);
+        ctx.AddManager(nameof(CharacterGridManager), typeof(CharacterGridManager)).GetComponent<CharacterGridManager>().m_OffSetParent =
+            gridRoot.Transform;
         Transition(ctx);
         ScreenContent.Build(ctx);
         Interface = ctx.Interface;
@@ -72,6 +76,23 @@ public sealed class ScreenScene : IDisposable
 
     /// <summary>The text of the last banner message shown.</summary>
     public static string BannerText => CanvasBannerMessage.Instance.m_Text.Text;
+
+    /// <summary>Level-1 units of <paramref name="type"/> counted as placed (their objects stay inactive).</summary>
+    public static List<BaseCharacter> PlaceUnits(CharacterType type, int count, float level = 1f)
+    {
+        var units = new List<BaseCharacter>();
+        for (var i = 0; i < count; i++)
+        {
+            var go = new GameObject(type + " " + i);
+            go.SetActive(false);
+            var unit = go.AddComponent<ShootCharacter>();
+            unit.m_CharacterType = type;
+            unit.m_CharacterLevel = level;
+            UnitManager.Instance.CurrentUnit.Add(unit);
+            units.Add(unit);
+        }
+        return units;
+    }
 
     public void Dispose()
     {
