@@ -196,12 +196,7 @@ internal static class MenuScreensContent
 
     private static CanvasGroup BottomMenu(MainSceneContext ctx, CanvasSettings settings)
     {
-        var go = new GameObject("BottomMenu", typeof(RectTransform), typeof(Canvas));
-        go.Transform.SetParent(ctx.UIRoot, false);
-        MobileServices.ConsentUI.Stretch((RectTransform)go.Transform);
-        var canvas = go.GetComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = 12;
+        var go = ScreenUI.Overlay(ctx, "BottomMenu", 12);
         var strip = ScreenUI.Box("Strip", go.Transform, Palette.Hex(0x1E2433, 0.6f), 540f, 1850f, 1080f, 140f);
         strip.GetComponent<Image>().RaycastTarget = false;
         ScreenUI.Button("SettingsButton", go.Transform, "⚙", 90f, 1850f, 110f, 110f, Palette.Ink, Palette.Ink, settings.TriggerShow, 64f);
@@ -212,18 +207,14 @@ internal static class MenuScreensContent
 
     private static void Tutorial(MainSceneContext ctx, GameObject buyButton)
     {
-        var go = new GameObject("TutorialCanvas", typeof(RectTransform), typeof(Canvas));
-        go.Transform.SetParent(ctx.UIRoot, false);
-        MobileServices.ConsentUI.Stretch((RectTransform)go.Transform);
-        var canvas = go.GetComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = 35;
+        var go = ScreenUI.Overlay(ctx, "TutorialCanvas", 35);
         var mask = ScreenUI.Box("Mask", go.Transform, Palette.Dim, 540f, 960f, ScreenUI.Width, ScreenUI.Height).GameObject;
         mask.SetActive(false);
         var arrow = ScreenUI.Box("Arrow", go.Transform, Palette.Gold, 290f, 1530f, 160f, 160f).GameObject;
         arrow.GetComponent<Image>().RaycastTarget = false;
         ScreenUI.LabelAt("Glyph", arrow.Transform, "▼", Vector2.Zero, new Vector2(160f, 160f), 120f, Color.White);
         ScreenUI.Group(arrow, 0f);
+        arrow.AddComponent<ArrowAnimation>();
         arrow.SetActive(false);
 
         var tutorial = ctx.AddManager(nameof(TutorialManager), typeof(TutorialManager)).GetComponent<TutorialManager>();
@@ -234,12 +225,7 @@ internal static class MenuScreensContent
 
     private static void Banner(MainSceneContext ctx)
     {
-        var go = new GameObject("BannerCanvas", typeof(RectTransform), typeof(Canvas));
-        go.Transform.SetParent(ctx.UIRoot, false);
-        MobileServices.ConsentUI.Stretch((RectTransform)go.Transform);
-        var canvas = go.GetComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = 60;
+        var go = ScreenUI.Overlay(ctx, "BannerCanvas", 60);
         var banner = go.AddComponent<CanvasBannerMessage>();
         var rest = ScreenUI.Node("BannerRest", go.Transform, 540f, 1300f, 900f, 140f);
         var image = MobileServices.ConsentUI.Box("Banner", rest, Palette.Hex(0x1E2433, 0.9f), new Vector2(0f, -1600f), new Vector2(900f, 140f));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brelvik.Widgets;
 using Engine;
-using Engine.Tweening;
 using tamsori.KLX;
 using Tweener = Brelvik.Tweeners.Tweener;
 
@@ -29,17 +28,8 @@ internal static class RunScreensContent
         screen.m_TutorialCanvasGroup = ScreenUI.Group(hint.GameObject, 0f);
         var hand = ScreenUI.Box("Hand", hint, Color.White, 540f, 1450f, 200f, 200f);
         hand.GetComponent<Image>().RaycastTarget = false;
-        var swing = hand.GameObject.AddComponent<Tweener>();
-        swing.m_AnimationType = Tweener.Type.Translate;
-        swing.m_SpecifyStartEndValues = true;
-        swing.StartPosition = hand.LocalPosition + new Vector3(-200f, 0f, 0f);
-        swing.EndPosition = hand.LocalPosition + new Vector3(200f, 0f, 0f);
-        swing.m_Duration = 1.2f;
-        swing.m_LoopCount = -1;
-        swing.m_LoopType = LoopType.Yoyo;
-        swing.m_Curve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
-        swing.m_AutoStart = Tweener.StartBehaviour.OnShow;
-        swing.m_AutoStop = Tweener.StopBehaviour.OnHide;
+        ScreenUI.Swing(hand.GameObject, Tweener.Type.Translate, hand.LocalPosition + new Vector3(-200f, 0f, 0f),
+            hand.LocalPosition + new Vector3(200f, 0f, 0f), 1.2f, Tweener.StartBehaviour.OnShow);
         ScreenUI.Label("HintText", hint, "Drag to move", 540f, 1620f, 900f, 80f, 60f, Color.White);
         return screen;
     }
@@ -59,18 +49,9 @@ internal static class RunScreensContent
         DialSegments(dial);
         var needlePivot = ScreenUI.Node("ArrowParent", dial, 540f, 1150f, 30f, 30f);
         ScreenUI.Box("Needle", needlePivot, Palette.Ink, 540f, 790f, 30f, 340f);
-        var swing = needlePivot.GameObject.AddComponent<Tweener>();
-        swing.m_AnimationType = Tweener.Type.Rotate;
-        swing.m_SpecifyStartEndValues = true;
-        swing.StartRotation = new Vector3(0f, 0f, -70f);
-        swing.EndRotation = new Vector3(0f, 0f, 70f);
-        swing.m_Duration = 1f;
-        swing.m_LoopCount = -1;
-        swing.m_LoopType = LoopType.Yoyo;
-        swing.m_Curve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
-        swing.m_AutoStart = Tweener.StartBehaviour.Manual;
         bonus.m_ArrowParent = needlePivot;
-        bonus.m_MultiplierRotationLoop = swing;
+        bonus.m_MultiplierRotationLoop = ScreenUI.Swing(needlePivot.GameObject, Tweener.Type.Rotate, new Vector3(0f, 0f, -70f),
+            new Vector3(0f, 0f, 70f), 1f, Tweener.StartBehaviour.Manual);
         bonus.m_MultiplierAngleValue = 180f;
         bonus.m_AngleMultiplierLimits = [15f, 35f, 55f, 75f];
         bonus.m_MultiplierValues = [5f, 4f, 3f, 2f];

@@ -16,7 +16,11 @@ internal static class ScreenUI
     public const float Height = 1920f;
 
     /// <summary>A full-screen screen canvas of type T under the UI root, drawn at <paramref name="sortingOrder"/>.</summary>
-    public static T Screen<T>(MainSceneContext ctx, string name, int sortingOrder) where T : BaseCanvas
+    public static T Screen<T>(MainSceneContext ctx, string name, int sortingOrder) where T : BaseCanvas =>
+        Overlay(ctx, name, sortingOrder).AddComponent<T>();
+
+    /// <summary>A full-screen canvas under the UI root, drawn at <paramref name="sortingOrder"/>.</summary>
+    public static GameObject Overlay(MainSceneContext ctx, string name, int sortingOrder)
     {
         var go = new GameObject(name, typeof(RectTransform), typeof(Canvas));
         go.Transform.SetParent(ctx.UIRoot, false);
@@ -24,7 +28,7 @@ internal static class ScreenUI
         var canvas = go.GetComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = sortingOrder;
-        return go.AddComponent<T>();
+        return go;
     }
 
     /// <summary>The anchored position of a reference-pixel centre, for a rect under a full-screen parent.</summary>
@@ -94,6 +98,25 @@ internal static class ScreenUI
         tweener.m_Duration = duration;
         tweener.m_DelayOnStart = delay;
         tweener.m_Curve = OutBack;
+        tweener.m_AutoStart = start;
+        if (start == Tweener.StartBehaviour.OnShow)
+            tweener.m_AutoStop = Tweener.StopBehaviour.OnHide;
+        return tweener;
+    }
+
+    /// <summary>A tweener swinging its object back and forth between two values, forever, eased in and out.</summary>
+    public static Tweener Swing(GameObject target, Tweener.Type type, Vector3 from, Vector3 to, float duration,
+        Tweener.StartBehaviour start)
+    {
+        var tweener = target.AddComponent<Tweener>();
+        tweener.m_AnimationType = type;
+        tweener.m_SpecifyStartEndValues = true;
+        tweener.StartPosition = from;
+        tweener.EndPosition = to;
+        tweener.m_Duration = duration;
+        tweener.m_LoopCount = -1;
+        tweener.m_LoopType = Engine.Tweening.LoopType.Yoyo;
+        tweener.m_Curve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
         tweener.m_AutoStart = start;
         if (start == Tweener.StartBehaviour.OnShow)
             tweener.m_AutoStop = Tweener.StopBehaviour.OnHide;

@@ -101,8 +101,10 @@ public class MergeTutorialTests
         Assert.Equal(0f, merge.m_Hand.Color.A);
     }
 
+    /// <summary>The merge tutorial once the menu camera has settled.</summary>
     private static CanvasMerge Open(ScreenScene scene)
     {
+        scene.World.StepSeconds(2f);
         GameManager.Instance.InTutoMerge();
         scene.World.Step();
         var merge = scene.Screen<CanvasMerge>();

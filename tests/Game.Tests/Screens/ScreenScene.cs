@@ -1,3 +1,5 @@
+using Brelvik.Audio;
+using Brelvik.Controls;
 using Brelvik.Templates.Core;
 using Brelvik.Widgets;
 using Content.Game;
@@ -14,12 +16,14 @@ namespace Game.Tests.Screens;
 /// </summary>
 public sealed class ScreenScene : IDisposable
 {
-    private ScreenScene(int level, int coins, Action<CharacterShopAsset> shop, Action<Library> library)
+    private readonly GameObject m_Audio;
+
+    private ScreenScene(int level, int coins, bool sounds, Action<CharacterShopAsset> shop, Action<Library> library)
     {
         World = TestWorld.Create();
         Log = new TestLog();
         Analytics = RecordedAnalytics.Fresh();
-        Save.Store(new Data { Level = level, Coins = coins });
+        Save.Store(new Data { Level = level, Coins = coins, Sounds = sounds });
         MobileServicesTemplates();
 
         var managers = Inactive("Managers");
@@ -27,12 +31,12 @@ public sealed class ScreenScene : IDisposable
         var uiRoot = Inactive("UIRoot", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
         var player = new GameObject("Player");
         player.Transform.SetParent(world.Transform, false);
-        var camera = new GameObject("MainCamera", typeof(Camera)) { Tag = Camera.MainCameraTag };
-        camera.Transform.SetParent(world.Transform, false);
+        var camera = CameraRig(world.Transform, player.Transform);
         var ctx = new MainSceneContext(managers, world.Transform, uiRoot.Transform, uiRoot.AddComponent<InterfaceManager>(),
-            player.Transform, camera.GetComponent<Camera>());
+            player.Transform, camera);
 
         ctx.AddManager(nameof(GameManager), typeof(GameManager));
+        m_Audio = ctx.AddManager(nameof(AudioManager), typeof(AudioManager));
         ctx.AddManager(nameof(ControlsManager), typeof(ControlsManager));
         ctx.AddManager(nameof(DataManager), typeof(DataManager));
         ctx.AddManager(nameof(FlowManager), typeof(FlowManager));
@@ -67,8 +71,8 @@ public sealed class ScreenScene : IDisposable
     public static State State => GameManager.Instance.CurrentState;
 
     /// <summary>A scene at the saved 0-based <paramref name="level"/> (above 0: the menu shows at once).</summary>
-    public static ScreenScene Create(int level = 3, int coins = 0, Action<CharacterShopAsset> shop = null,
-        Action<Library> library = null) => new(level, coins, shop, library);
+    public static ScreenScene Create(int level = 3, int coins = 0, bool sounds = true, Action<CharacterShopAsset> shop = null,
+        Action<Library> library = null) => new(level, coins, sounds, shop, library);
 
     public T Screen<T>() where T : BaseCanvas => Interface.GetComponentInChildren<T>(true);
 
@@ -94,13 +98,36 @@ public sealed class ScreenScene : IDisposable
         return units;
     }
 
+    /// <summary>Ends the scene; the input locks its screens may still hold are released (the control manager outlives worlds).</summary>
     public void Dispose()
     {
+        var controls = ControlManager.Instance;
+        foreach (var canvas in Interface.GetComponentsInChildren<BaseCanvas>(true))
+            controls.ReleaseLock(canvas.GameObject.Name);
+        controls.ReleaseLock(ArrowMultiplier.LOCK_NAME);
+        controls.ReleaseLock("WaitingForInter");
+        // The audio manager's handler on the class-wide ad event outlives the world unless it is destroyed.
+        EngineObject.DestroyImmediate(m_Audio);
         Log.Dispose();
         World.Dispose();
     }
 
     private static void MobileServicesTemplates() => Content.MobileServices.ConsentPanelTemplates.Register();
+
+    private static Camera CameraRig(Transform world, Transform player)
+    {
+        var root = new GameObject("CameraRig");
+        root.Transform.SetParent(world, false);
+        var rig = new GameObject("Rig", typeof(FollowTransform));
+        rig.Transform.SetParent(root.Transform, false);
+        rig.GetComponent<FollowTransform>().m_Target = player;
+        var camera = new GameObject("MainCamera", typeof(Camera)) { Tag = Camera.MainCameraTag };
+        camera.Transform.SetParent(rig.Transform, false);
+        var manager = root.AddComponent<CameraManager>();
+        manager.m_FollowTransform = rig.GetComponent<FollowTransform>();
+        manager.m_Camera = camera.GetComponent<Camera>();
+        return manager.m_Camera;
+    }
 
     private static void Transition(MainSceneContext ctx)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brelvik.Audio;
 using Brelvik.Haptics;
 using Brelvik.Templates.Core;
 using Engine;
@@ -41,6 +42,21 @@ public class SettingsScreenTests
         Assert.False(HapticsManager.HapticsEnabled);
         Assert.False(ScreenScene.Record.Sounds);
         Assert.Equal(stored, Prefs.GetString("SAVE"));
+    }
+
+    [Fact]
+    public void SoundEffectsTurnedOnAfterAStartWithSoundOffAreHeardAgain()
+    {
+        using var scene = ScreenScene.Create(level: 3, sounds: false);
+        AudioManager.SetAudioEnabled(ScreenScene.Record.Sounds);
+        var settings = Open(scene);
+
+        Toggle(scene, settings.m_SoundFX);
+
+        Assert.True(ScreenScene.Record.Sounds);
+        Assert.True(AudioManager.IsAudioEnable());
+        Assert.True(AudioManager.IsAudioEnable(SoundType.SoundEffect));
+        Assert.Equal(["openSettings", "sound_on"], scene.Analytics.Events);
     }
 
     [Fact]
