@@ -8,6 +8,9 @@ namespace Game.Tests.DevTools;
 /// <summary>The cheat menu: who keeps it, its entries in name order, and opening and closing it.</summary>
 public class CheatMenuTests : CheatMenuScene
 {
+    private static readonly string[] SystemCheats =
+        { "Active Following Hand", "Add Coins", "Cheats : Show hidden elements", "Enable ambience sounds", "Select level" };
+
     [Theory]
     [InlineData(false, false, false)]
     [InlineData(true, true, false)]
@@ -30,8 +33,8 @@ public class CheatMenuTests : CheatMenuScene
 
         Assert.Equal(names.OrderBy(n => n, StringComparer.CurrentCulture), names);
         Assert.Equal(menu.Cheats.Count, names.Count);
-        var system = names.Where(n => n is "Active Following Hand" or "Cheats : Show hidden elements" or "Enable ambience sounds");
-        Assert.Equal(new[] { "Active Following Hand", "Cheats : Show hidden elements", "Enable ambience sounds" }, system);
+        var system = names.Where(n => SystemCheats.Contains(n));
+        Assert.Equal(SystemCheats, system);
         Assert.Contains("Unnamed", names);
         var twins = EntryNames(menu).Where(e => e.m_CheatName.Text == "Test twin").Cast<CheatMenuButton>().ToList();
         twins[0].m_Button.Press();
@@ -117,5 +120,26 @@ public class CheatMenuTests : CheatMenuScene
         var panel = menu.m_MenuContainer.GetComponentInChildren<Content.DevTools.LevelTesterPanel>();
         Assert.Same(managers, panel.m_Tester.GameObject);
         Assert.Equal("Idle", panel.m_Status.Text);
+    }
+
+    [Fact]
+    public void Add_coins_steps_without_crediting_and_its_trigger_credits_the_amount_shown()
+    {
+        var managers = new GameObject("Managers");
+        managers.SetActive(false);
+        managers.AddComponent<tamsori.KLX.DataManager>();
+        managers.SetActive(true);
+        var menu = OpenScene();
+        var coins = Entry<CheatMenuSelection>(menu, "Add Coins");
+        var level = Entry<CheatMenuSelection>(menu, "Select level");
+
+        Assert.Equal(("-10000", "10000"), (coins.m_LeftValueText.Text, coins.m_RightValueText.Text));
+        for (var i = 0; i < 3; i++)
+            coins.m_RightButton.Press();
+        Assert.Equal(0, tamsori.KLX.DataManager.Instance.Data.Coins);
+        coins.m_ButtonTrigger.Press();
+        Assert.Equal(40000, tamsori.KLX.DataManager.Instance.Data.Coins);
+        Assert.Equal("1", level.m_CurrentValueField.Text);
+        Assert.False(level.m_LeftButton.Interactable);
     }
 }
