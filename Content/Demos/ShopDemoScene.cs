@@ -99,13 +99,16 @@ internal static class ShopDemoScene
         return texture;
     }
 
+    /// <summary>The message banner: it rests 500 units below the centre and waits out of view until a message comes.</summary>
     private static void Banner(Transform canvas)
     {
-        var banner = DevUI.Box("Banner", canvas, new Color(0.1f, 0.1f, 0.12f, 0.9f), new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(900f, 120f));
-        banner.GameObject.SetActive(false);
-        DevUI.Label("Text", banner.Transform, "", Centre, Vector2.Zero, new Vector2(880f, 110f));
-        banner.GameObject.AddComponent<CanvasBannerMessage>();
-        banner.GameObject.SetActive(true);
+        var holder = DevUI.Rect("Banner", canvas, Centre, new Vector2(0f, -500f), Vector2.Zero);
+        holder.GameObject.SetActive(false);
+        var image = DevUI.Box("Image", holder, new Color(0.1f, 0.1f, 0.12f, 0.9f), Centre, Vector2.Zero, new Vector2(900f, 120f));
+        image.Transform.LocalPosition = new Vector3(0f, -1600f, 0f);
+        DevUI.Label("Text", image.Transform, "", Centre, Vector2.Zero, new Vector2(880f, 110f));
+        holder.GameObject.AddComponent<CanvasBannerMessage>();
+        holder.GameObject.SetActive(true);
     }
 
     private static T Screen<T>(Transform ui, string name) where T : BaseCanvas

@@ -7,7 +7,7 @@ namespace Content.DevTools;
 
 /// <summary>
 /// The cheat menu: a full-screen panel of entries that slides in from the top, opened by an invisible square in
-/// the upper-left corner; one entry template per cheat kind.
+/// the upper-right corner (the game's settings button holds the upper left); one entry template per cheat kind.
 /// </summary>
 public static class CheatMenuTemplate
 {
@@ -16,7 +16,7 @@ public static class CheatMenuTemplate
     private const int SortingOrder = 2000;
     private const float ShortRow = 110f;
     private const float TallRow = 200f;
-    private static readonly Vector2 OpenButtonSize = new(160f, 160f);
+    private static readonly Vector2 OpenButtonSize = new(120f, 120f);
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -31,6 +31,7 @@ public static class CheatMenuTemplate
         var root = DevUI.Canvas(TEMPLATE_NAME, SortingOrder);
         root.GetComponent<Canvas>().Enabled = false;
         var menu = root.AddComponent<CheatMenuCanvas>();
+        menu.m_CanvasAlignment = CheatMenuCanvas.CanvasAlignment.UpperRight;
 
         var panel = DevUI.Box("Menu", root.Transform, DevUI.Panel, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         DevUI.Stretch(panel.RectTransform);
