@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brelvik.Cheats;
 using Content.DevTools;
 using Engine;
 
@@ -24,14 +25,24 @@ internal static class DemoStage
         return camera;
     }
 
-    /// <summary>A screen canvas with the demo's title at the top and a hint along the bottom.</summary>
+    /// <summary>
+    /// A screen canvas with the demo's title at the top and a hint along the bottom; both are marked for the cheat
+    /// "Cheats : Show hidden elements", for clean captures of the demo.
+    /// </summary>
     public static Transform Canvas(string title, string hint)
     {
         var canvas = DevUI.Canvas("Canvas", 0);
-        DevUI.Label("Title", canvas.Transform, title, Top, new Vector2(0f, -40f), new Vector2(1000f, 90f), TextAnchor.MiddleCenter, 56f);
-        DevUI.Label("Hint", canvas.Transform, hint, Bottom, new Vector2(0f, 40f), new Vector2(1000f, 200f), TextAnchor.LowerCenter, 32f);
+        Hideable(DevUI.Label("Title", canvas.Transform, title, Top, new Vector2(0f, -40f), new Vector2(1000f, 90f), TextAnchor.MiddleCenter, 56f));
+        Hideable(DevUI.Label("Hint", canvas.Transform, hint, Bottom, new Vector2(0f, 40f), new Vector2(1000f, 200f), TextAnchor.LowerCenter, 32f));
         new GameObject("EventSystem").AddComponent<EventSystem>();
         return canvas.Transform;
+    }
+
+    private static void Hideable(Graphic label)
+    {
+        var mark = label.GameObject.AddComponent<HideEntityCheat>();
+        mark.CheckComponent();
+        mark.m_HideGraphics = true;
     }
 
     /// <summary>A button centred at <paramref name="position"/> of the canvas (from its centre) calling <paramref name="onClick"/>.</summary>

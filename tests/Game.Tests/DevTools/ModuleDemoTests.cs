@@ -114,4 +114,26 @@ public class ModuleDemoTests : DemoScene
         Assert.Equal(DEMO_LeaderboardPlayer.DEMO_RANK, player.GetRank());
         Assert.Equal(0, player.GetLastRankUpSession());
     }
+
+    [Fact]
+    public void A_demo_title_hides_with_the_hidden_elements_cheat_in_development_builds()
+    {
+        Application.IsDevelopmentBuild = true;
+        try
+        {
+            Load(DemoScenes.Shaker);
+            var title = GameObject.Find("Title").GetComponent<RichTextLabel>();
+            var shown = title.Color;
+
+            Brelvik.Cheats.HideEntityCheat.ToggleUI(false);
+            Assert.Equal(0f, title.Color.A);
+            Brelvik.Cheats.HideEntityCheat.ToggleUI(true);
+            Assert.Equal(shown, title.Color);
+        }
+        finally
+        {
+            Brelvik.Cheats.HideEntityCheat.ToggleUI(true);
+            Application.IsDevelopmentBuild = false;
+        }
+    }
 }
