@@ -85,13 +85,16 @@ public sealed class ScenePass : IRenderPass, IDisposable
     }
 
     /// <summary>
-    /// Draws a screen camera into a frame the size of the picture, runs its image effects on the CPU and puts the
+    /// Draws a screen camera into a frame the size of its viewport, runs its image effects on the CPU and puts the
     /// result into the camera's rectangle of the picture.
     /// </summary>
     private void DrawThroughImageEffects(RenderContext context, Camera camera, RenderRegistry registry)
     {
-        var frame = Sized(ref m_EffectFrame, context.Width, context.Height);
-        var result = Sized(ref m_EffectResult, context.Width, context.Height);
+        var rect = camera.PixelRect;
+        var frame = Sized(ref m_EffectFrame, camera.PixelWidth, camera.PixelHeight);
+        var result = Sized(ref m_EffectResult, frame.Width, frame.Height);
+        var viewport = camera.Rect;
+        camera.Rect = new Rect(0f, 0f, 1f, 1f);
         camera.TargetTexture = frame;
         try
         {
@@ -102,12 +105,12 @@ public sealed class ScenePass : IRenderPass, IDisposable
         finally
         {
             camera.TargetTexture = null;
+            camera.Rect = viewport;
             context.DrawIntoPicture();
         }
         camera.RenderImageEffects(frame, result);
-        var rect = camera.PixelRect;
         context.Reset2D();
-        DrawTexturePro(context.Resources.Get(result), new Rectangle(rect.X, rect.Y, rect.Width, -rect.Height),
+        DrawTexturePro(context.Resources.Get(result), new Rectangle(0, 0, result.Width, -result.Height),
             new Rectangle(rect.X, context.Height - rect.Y - rect.Height, rect.Width, rect.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
     }

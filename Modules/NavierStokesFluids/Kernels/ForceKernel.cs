@@ -3,7 +3,10 @@ using Engine;
 
 namespace Brelvik.NavierStokesFluids;
 
-/// <summary>Adds ForceVector × DeltaTime, falling off as exp(−ForceExponent × d²) around ForceOrigin (simulation square −0.5..0.5).</summary>
+/// <summary>
+/// Adds ForceVector × DeltaTime, falling off as exp(−ForceExponent × d²) around ForceOrigin (simulation square
+/// −0.5..0.5). The force is in cells per second², so a solver of any resolution flows alike on screen.
+/// </summary>
 internal sealed class ForceKernel : FluidKernel
 {
     private static readonly int InputId = Shader.PropertyToID("W_in");
@@ -30,7 +33,7 @@ internal sealed class ForceKernel : FluidKernel
         m_Origin = new Vector2(origin.X, origin.Y);
         m_Exponent = shader.GetFloat(ExponentId);
         var force = shader.GetVector(VectorId);
-        m_Impulse = new Vector2(force.X, force.Y) * shader.GetFloat(DeltaTimeId);
+        m_Impulse = new Vector2(force.X, force.Y) * shader.GetFloat(DeltaTimeId) / m_Output.Width;
         return m_Output;
     }
 

@@ -82,6 +82,24 @@ public sealed class JellyfierTests : IDisposable
     }
 
     [Fact]
+    public void ABodyLandingOnTheJellyPressesItsVerticesAwayFromTheContact()
+    {
+        var jelly = Jelly(0f, 0f, fallForce: 5f);
+        jelly.GameObject.AddComponent<BoxCollider>();
+        var ball = new GameObject("Ball", typeof(SphereCollider), typeof(Rigidbody));
+        ball.Transform.Position = new Vector3(0f, 1.2f, 0f);
+        ball.GetComponent<SphereCollider>().Radius = 0.5f;
+
+        for (var i = 0; i < 120 && jelly.jellyVertices.All(v => v.currentVelocity == Vector3.Zero); i++)
+            m_World.Step();
+
+        var top = jelly.jellyVertices.MaxBy(v => v.initialVertexPosition.Y);
+        var bottom = jelly.jellyVertices.MinBy(v => v.initialVertexPosition.Y);
+        Assert.True(top.currentVelocity.Length() > bottom.currentVelocity.Length());
+        Assert.True(bottom.currentVelocity.Y < 0f);
+    }
+
+    [Fact]
     public void ALongFrameNeitherFlipsNorBlowsUpTheVelocity()
     {
         var jelly = Jelly(0f, 100f);

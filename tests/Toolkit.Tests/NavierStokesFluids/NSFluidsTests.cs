@@ -128,7 +128,7 @@ public sealed class NSFluidsTests : IDisposable
         var velocity = Velocity(fluid);
         Assert.Equal(0f, dye[10 + 16 * 32].R);
         Assert.Equal(0f, velocity[10 + 16 * 32].R);
-        Assert.True(dye[20 + 16 * 32].R > 0.5f);
+        Assert.True(dye[17 + 16 * 32].R > 0.5f);
     }
 
     [Fact]
