@@ -7,8 +7,13 @@ public static class GameContent
 {
     public const int StartupScene = Game.Scenes.StartupScene.BuildIndex;
 
+    public const string ProductName = "KLX Squad";
+    public const string Version = "0.1.0";
+
     public static void Register()
     {
+        Application.ProductName = ProductName;
+        Application.Version = Version;
         Game.Scenes.StartupScene.Register();
         Game.Scenes.IntroScene.Register();
         Game.MainScene.Register();

@@ -5,11 +5,6 @@ public class CharacterLifeBehaviour : BaseLifeBarBehaviour
 {
     public BaseCharacter m_Character;
 
-    public CharacterLifeBehaviour()
-    {
-        m_FadeOutLifeBar = true;
-    }
-
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();

@@ -167,7 +167,7 @@ public class CharacterGridSelectionController : Behaviour
     // A unit still held when its finger is lost goes back to its own cell instead of staying lifted.
     private void SettleHeldCharacter()
     {
-        if (m_CurrentSelectedCharacter == null)
+        if (!this || m_CurrentSelectedCharacter == null)
             return;
         var origin = m_CharacterGridManager.GetCurrentPlacement(m_CurrentSelectedCharacter);
         if (origin == null)
@@ -185,7 +185,8 @@ public class CharacterGridSelectionController : Behaviour
             SettleHeldCharacter();
     }
 
-    private static bool CanSelect() => IsSelectionState(BaseGameManager.Instance?.CurrentState);
+    // Class-wide input events outlive their listeners when a world is replaced: a controller already gone does nothing.
+    private bool CanSelect() => this && IsSelectionState(BaseGameManager.Instance?.CurrentState);
 
     private static bool IsSelectionState(State? state) => state is State.MENU or State.MERGE_TUTO;
 

@@ -33,8 +33,15 @@ public class TutorialManager : SingletonComponent<TutorialManager>
         GameManager.Instance.OnStateChanged += OnStateChange;
         m_ListensToStates = true;
         if (!Record.SelectUnit)
+        {
             SelectUnitManager.Instance.OnBuy += SaveSelectShown;
-        ShowTutorial();
+            ShowTutorial();
+        }
+        else
+        {
+            // The grid's units start after this first frame: the merge check waits for the opening transition.
+            Invoke(nameof(ShowTutorial), TransitionOpening());
+        }
     }
 
     public void ShowTutorial()
@@ -120,10 +127,14 @@ public class TutorialManager : SingletonComponent<TutorialManager>
             return;
         var previous = GameManager.Instance.PreviousState;
         if (previous is State.WIN or State.LOSE or State.UNLOCK)
-        {
-            var flow = FlowManager.Instance;
-            Invoke(nameof(ShowTutorial), flow.m_TransitionFadeOutDuration + flow.m_TransitionWaitingTimeBeforeFadeInFadeOut);
-        }
+            Invoke(nameof(ShowTutorial), TransitionOpening());
+    }
+
+    /// <summary>Seconds until the screen transition has opened again.</summary>
+    private static float TransitionOpening()
+    {
+        var flow = FlowManager.Instance;
+        return flow.m_TransitionFadeOutDuration + flow.m_TransitionWaitingTimeBeforeFadeInFadeOut;
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Brelvik.Audio;
 using Content.Audio;
 using Engine;
@@ -14,8 +12,6 @@ public static class AudioEventsAsset
 {
     public const string ResourceName = "AudioEvents";
     public const string FileName = "Data/AudioEvents";
-
-    private static readonly JsonSerializerOptions s_Json = new() { PropertyNameCaseInsensitive = true, Converters = { new JsonStringEnumConverter() } };
 
     public static void Register() => Resources.Register(ResourceName, Create);
 
@@ -44,24 +40,8 @@ public static class AudioEventsAsset
         return data;
     }
 
-    private static EventRecord[] ReadRecords()
-    {
-        var text = Resources.Load<TextAsset>(FileName);
-        if (text == null)
-        {
-            Debug.LogError("[AudioEvents] The sound events file " + FileName + " is missing; no sound will play.");
-            return [];
-        }
-        try
-        {
-            return JsonSerializer.Deserialize<EventsFile>(text.Text, s_Json)?.Events ?? [];
-        }
-        catch (JsonException e)
-        {
-            Debug.LogError("[AudioEvents] The sound events file " + FileName + " cannot be read (" + e.Message + "); no sound will play.");
-            return [];
-        }
-    }
+    private static EventRecord[] ReadRecords() =>
+        DataFile.Read<EventsFile>(FileName, "[AudioEvents]", "no sound will play")?.Events ?? [];
 
     private sealed record EventsFile(EventRecord[] Events);
 

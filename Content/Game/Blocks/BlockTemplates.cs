@@ -59,9 +59,9 @@ internal sealed class BlockTemplates
     {
         var block = Root<T>(type, size, info);
         var visual = Looks.Child(block.Transform, "Visual", Vector3.Zero);
-        block.m_VisualRenderer = Looks.Part(visual, "Body", PrimitiveType.Cube, m_Library.GetLevelToBlockMaterial(1),
+        block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, m_Library.GetLevelToBlockMaterial(1),
             new Vector3(0f, size.Y / 2f, 0f), size);
-        block.m_VisualOutline = Looks.Part(visual, "Hull", PrimitiveType.Cube, m_Library.GetLevelToBlockOutlineMaterial(1),
+        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, m_Library.GetLevelToBlockOutlineMaterial(1),
             new Vector3(0f, size.Y * 0.05f, 0f), new Vector3(size.X + 0.04f, size.Y * 0.1f, size.Z + 0.04f));
         AddFlash(block, visual);
         return block;
@@ -89,10 +89,10 @@ internal sealed class BlockTemplates
         var black = Looks.Lit("M_Pupil", 0x111111);
         for (var side = -1; side <= 1; side += 2)
         {
-            Looks.Part(visual, "Eye", PrimitiveType.Sphere, white, new Vector3(0.45f * side, 1.3f, -1f), new Vector3(0.5f));
-            Looks.Part(visual, "Pupil", PrimitiveType.Sphere, black, new Vector3(0.45f * side, 1.3f, -1.2f), new Vector3(0.22f));
+            Looks.Shape(visual, "Eye", PrimitiveType.Sphere, white, new Vector3(0.45f * side, 1.3f, -1f), new Vector3(0.5f));
+            Looks.Shape(visual, "Pupil", PrimitiveType.Sphere, black, new Vector3(0.45f * side, 1.3f, -1.2f), new Vector3(0.22f));
         }
-        Looks.Part(visual, "Mouth", PrimitiveType.Cube, Looks.Lit("M_Mouth", 0x5A0000), new Vector3(0f, 0.6f, -1.01f), new Vector3(0.9f, 0.25f, 0.02f));
+        Looks.Shape(visual, "Mouth", PrimitiveType.Cube, Looks.Lit("M_Mouth", 0x5A0000), new Vector3(0f, 0.6f, -1.01f), new Vector3(0.9f, 0.25f, 0.02f));
         return block;
     }
 
@@ -100,16 +100,16 @@ internal sealed class BlockTemplates
     {
         var block = Root<CurrencyBlock>(BlockType.Currency, Vector3.One, "BI_Currency");
         var visual = Looks.Child(block.Transform, "Visual", Vector3.Zero);
-        block.m_VisualRenderer = Looks.Part(visual, "Body", PrimitiveType.Cube, Looks.Lit("M_CurrencyBlock", 0xFFC83D),
+        block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, Looks.Lit("M_CurrencyBlock", 0xFFC83D),
             new Vector3(0f, 0.5f, 0f), Vector3.One);
-        block.m_VisualOutline = Looks.Part(visual, "Hull", PrimitiveType.Cube, Looks.Lit("M_CurrencyBlockOutline", 0xB8860B),
+        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, Looks.Lit("M_CurrencyBlockOutline", 0xB8860B),
             new Vector3(0f, 0.05f, 0f), new Vector3(1.04f, 0.1f, 1.04f));
         var disc = Looks.Lit("M_CoinFace", 0xFFE08A);
-        Looks.Part(visual, "CoinFront", PrimitiveType.Cylinder, disc, new Vector3(0f, 0.5f, -0.51f), new Vector3(0.6f, 0.025f, 0.6f))
+        Looks.Shape(visual, "CoinFront", PrimitiveType.Cylinder, disc, new Vector3(0f, 0.5f, -0.51f), new Vector3(0.6f, 0.025f, 0.6f))
             .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        Looks.Part(visual, "CoinLeft", PrimitiveType.Cylinder, disc, new Vector3(-0.51f, 0.5f, 0f), new Vector3(0.6f, 0.025f, 0.6f))
+        Looks.Shape(visual, "CoinLeft", PrimitiveType.Cylinder, disc, new Vector3(-0.51f, 0.5f, 0f), new Vector3(0.6f, 0.025f, 0.6f))
             .Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        Looks.Part(visual, "CoinRight", PrimitiveType.Cylinder, disc, new Vector3(0.51f, 0.5f, 0f), new Vector3(0.6f, 0.025f, 0.6f))
+        Looks.Shape(visual, "CoinRight", PrimitiveType.Cylinder, disc, new Vector3(0.51f, 0.5f, 0f), new Vector3(0.6f, 0.025f, 0.6f))
             .Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         AddFlash(block, visual);
         LifeDisplays.AddText(block.Transform, 1.3f, 40f);
@@ -120,13 +120,13 @@ internal sealed class BlockTemplates
     {
         var block = Root<InvincibleBlock>(type, size, "BI_Invincible");
         var visual = Looks.Child(block.Transform, "Visual", Vector3.Zero);
-        block.m_VisualRenderer = Looks.Part(visual, "Body", PrimitiveType.Cube, Looks.Lit("M_Invincible", 0x2B2D42),
+        block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, Looks.Lit("M_Invincible", 0x2B2D42),
             new Vector3(0f, size.Y / 2f, 0f), size);
-        block.m_VisualOutline = Looks.Part(visual, "Hull", PrimitiveType.Cube, Looks.Lit("M_InvincibleOutline", 0x8D99AE),
+        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, Looks.Lit("M_InvincibleOutline", 0x8D99AE),
             new Vector3(0f, size.Y * 0.05f, 0f), new Vector3(size.X + 0.04f, size.Y * 0.1f, size.Z + 0.04f));
         var stripe = Looks.Lit("M_Hazard", 0xFFC83D);
         for (var i = 0; i < 2; i++)
-            Looks.Part(visual, "Stripe", PrimitiveType.Cube, stripe, new Vector3(0f, size.Y * (0.33f + 0.33f * i), -size.Z / 2f - 0.01f),
+            Looks.Shape(visual, "Stripe", PrimitiveType.Cube, stripe, new Vector3(0f, size.Y * (0.33f + 0.33f * i), -size.Z / 2f - 0.01f),
                 new Vector3(size.X * 0.9f, 0.15f, 0.02f));
         var feedback = block.GameObject.AddComponent<InvincibleHitFeedback>();
         feedback.m_HitParticle = Effects.ChildBurst(visual, "FX_HitSpark", 6, 0.12f, 0.15f, Color.Gray, new Vector3(0f, size.Y / 2f, -size.Z / 2f));
@@ -142,16 +142,16 @@ internal sealed class BlockTemplates
         var visual = Looks.Child(block.Transform, "Visual", Vector3.Zero);
         visual.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         block.m_Visual = visual;
-        block.m_VisualRenderer = Looks.Part(visual, "Body", PrimitiveType.Cube, m_Library.GetLevelToBlockMaterial(1),
+        block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, m_Library.GetLevelToBlockMaterial(1),
             new Vector3(0f, 0.24f, 0f), new Vector3(0.48f));
-        block.m_VisualOutline = Looks.Part(visual, "Hull", PrimitiveType.Cube, m_Library.GetLevelToBlockOutlineMaterial(1),
+        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, m_Library.GetLevelToBlockOutlineMaterial(1),
             new Vector3(0f, 0.025f, 0f), new Vector3(0.5f, 0.05f, 0.5f));
-        block.m_MouthRenderer = Looks.Part(visual, "Mouth", PrimitiveType.Cube, m_Library.GetLevelToBlockMaterial(1),
+        block.m_MouthRenderer = Looks.Shape(visual, "Mouth", PrimitiveType.Cube, m_Library.GetLevelToBlockMaterial(1),
             new Vector3(0f, 0.14f, 0.245f), new Vector3(0.3f, 0.1f, 0.02f));
         var teeth = Looks.Lit("M_Teeth", 0xFFFFFF);
-        Looks.Part(visual, "Tooth", PrimitiveType.Cube, teeth, new Vector3(-0.07f, 0.17f, 0.26f), new Vector3(0.05f, 0.04f, 0.01f));
-        Looks.Part(visual, "Tooth", PrimitiveType.Cube, teeth, new Vector3(0.07f, 0.17f, 0.26f), new Vector3(0.05f, 0.04f, 0.01f));
-        var cannon = Looks.Part(visual, "Cannon", PrimitiveType.Cylinder, Looks.Lit("M_Cannon", 0x222222),
+        Looks.Shape(visual, "Tooth", PrimitiveType.Cube, teeth, new Vector3(-0.07f, 0.17f, 0.26f), new Vector3(0.05f, 0.04f, 0.01f));
+        Looks.Shape(visual, "Tooth", PrimitiveType.Cube, teeth, new Vector3(0.07f, 0.17f, 0.26f), new Vector3(0.05f, 0.04f, 0.01f));
+        var cannon = Looks.Shape(visual, "Cannon", PrimitiveType.Cylinder, Looks.Lit("M_Cannon", 0x222222),
             new Vector3(0f, 0.33f, 0.3f), new Vector3(0.15f, 0.15f, 0.15f));
         cannon.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         block.m_PlaceToSpawn = Looks.Child(visual, "Muzzle", new Vector3(0f, 0.33f, 0.4f));

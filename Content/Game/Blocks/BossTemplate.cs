@@ -19,21 +19,21 @@ internal static class BossTemplate
         var body = Looks.Child(visual, "Body", Vector3.Zero);
         boss.m_VisualToScaleDown = body;
         var level = library.GetLevelToBlockMaterial(1);
-        boss.m_VisualRenderer = Looks.Part(body, "Cube", PrimitiveType.Cube, level, new Vector3(0f, 1.3f, 0f), new Vector3(2.6f, 2.6f, 2.2f));
-        boss.m_VisualOutline = Looks.Part(body, "Hull", PrimitiveType.Cube, library.GetLevelToBlockOutlineMaterial(1),
+        boss.m_VisualRenderer = Looks.Shape(body, "Cube", PrimitiveType.Cube, level, new Vector3(0f, 1.3f, 0f), new Vector3(2.6f, 2.6f, 2.2f));
+        boss.m_VisualOutline = Looks.Shape(body, "Hull", PrimitiveType.Cube, library.GetLevelToBlockOutlineMaterial(1),
             new Vector3(0f, 0.13f, 0f), new Vector3(2.7f, 0.26f, 2.3f));
         boss.m_HornRenderer = Horn(body, level, -1);
         // The second horn is coloured with the arms.
         boss.m_ArmRenderer = new Renderer[]
         {
             Horn(body, level, 1),
-            Looks.Part(body, "ArmLeft", PrimitiveType.Capsule, level, new Vector3(-1.55f, 1.3f, 0f), new Vector3(0.5f, 0.7f, 0.5f)),
-            Looks.Part(body, "ArmRight", PrimitiveType.Capsule, level, new Vector3(1.55f, 1.3f, 0f), new Vector3(0.5f, 0.7f, 0.5f)),
+            Looks.Shape(body, "ArmLeft", PrimitiveType.Capsule, level, new Vector3(-1.55f, 1.3f, 0f), new Vector3(0.5f, 0.7f, 0.5f)),
+            Looks.Shape(body, "ArmRight", PrimitiveType.Capsule, level, new Vector3(1.55f, 1.3f, 0f), new Vector3(0.5f, 0.7f, 0.5f)),
         };
         AddFace(body);
-        var badge = Looks.Part(body, "Badge", PrimitiveType.Quad, Looks.Lit("M_Badge", 0xFFFFFF), new Vector3(0f, 0.7f, -1.11f),
+        var badge = Looks.Shape(body, "Badge", PrimitiveType.Quad, Looks.Lit("M_Badge", 0xFFFFFF), new Vector3(0f, 0.7f, -1.11f),
             new Vector3(0.5f));
-        var crown = Looks.Part(body, "Crown", PrimitiveType.Cylinder, Looks.Lit("M_Crown", 0xFFC83D), new Vector3(0f, 2.75f, 0f),
+        var crown = Looks.Shape(body, "Crown", PrimitiveType.Cylinder, Looks.Lit("M_Crown", 0xFFC83D), new Vector3(0f, 2.75f, 0f),
             new Vector3(1.4f, 0.15f, 1.4f));
         crown.GameObject.SetActive(false);
         var enabler = boss.GameObject.AddComponent<BigBossEnabler>();
@@ -50,7 +50,7 @@ internal static class BossTemplate
 
     private static Renderer Horn(Transform body, Material material, int side)
     {
-        var horn = Looks.Part(body, "Horn", PrimitiveType.Cylinder, material, new Vector3(0.8f * side, 2.9f, 0f), new Vector3(0.3f, 0.4f, 0.3f));
+        var horn = Looks.Shape(body, "Horn", PrimitiveType.Cylinder, material, new Vector3(0.8f * side, 2.9f, 0f), new Vector3(0.3f, 0.4f, 0.3f));
         horn.Transform.LocalEulerAngles = new Vector3(0f, 0f, -25f * side);
         return horn;
     }
@@ -61,12 +61,12 @@ internal static class BossTemplate
         var black = Looks.Lit("M_BossPupil", 0x111111);
         for (var side = -1; side <= 1; side += 2)
         {
-            Looks.Part(body, "Eye", PrimitiveType.Sphere, white, new Vector3(0.6f * side, 1.9f, -1.1f), new Vector3(0.55f));
-            Looks.Part(body, "Pupil", PrimitiveType.Sphere, black, new Vector3(0.6f * side, 1.9f, -1.35f), new Vector3(0.22f));
-            Looks.Part(body, "Brow", PrimitiveType.Cube, black, new Vector3(0.6f * side, 2.3f, -1.12f), new Vector3(0.6f, 0.12f, 0.02f))
+            Looks.Shape(body, "Eye", PrimitiveType.Sphere, white, new Vector3(0.6f * side, 1.9f, -1.1f), new Vector3(0.55f));
+            Looks.Shape(body, "Pupil", PrimitiveType.Sphere, black, new Vector3(0.6f * side, 1.9f, -1.35f), new Vector3(0.22f));
+            Looks.Shape(body, "Brow", PrimitiveType.Cube, black, new Vector3(0.6f * side, 2.3f, -1.12f), new Vector3(0.6f, 0.12f, 0.02f))
                 .Transform.LocalEulerAngles = new Vector3(0f, 0f, -20f * side);
         }
-        Looks.Part(body, "Mouth", PrimitiveType.Cube, Looks.Lit("M_BossMouth", 0x5A0000), new Vector3(0f, 1.15f, -1.11f),
+        Looks.Shape(body, "Mouth", PrimitiveType.Cube, Looks.Lit("M_BossMouth", 0x5A0000), new Vector3(0f, 1.15f, -1.11f),
             new Vector3(1.4f, 0.35f, 0.02f));
     }
 

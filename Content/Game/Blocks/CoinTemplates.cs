@@ -25,7 +25,7 @@ internal static class CoinTemplates
         Disc(pickup.Transform, "Disc", Looks.Lit("M_Bonus", 0x00E676), 0.9f, 0.075f);
         var cross = Looks.Lit("M_BonusCross", 0xFFFFFF);
         for (var side = -1; side <= 1; side += 2)
-            Looks.Part(pickup.Transform, "Cross", PrimitiveType.Cube, cross, new Vector3(0f, 0f, -0.08f), new Vector3(0.5f, 0.1f, 0.01f))
+            Looks.Shape(pickup.Transform, "Cross", PrimitiveType.Cube, cross, new Vector3(0f, 0f, -0.08f), new Vector3(0.5f, 0.1f, 0.01f))
                 .Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f * side);
         return pickup;
     });
@@ -49,7 +49,7 @@ internal static class CoinTemplates
 
     /// <summary>An upright disc facing the camera (its axis along z).</summary>
     private static void Disc(Transform parent, string name, Material material, float diameter, float thickness) =>
-        Looks.Part(parent, name, PrimitiveType.Cylinder, material, Vector3.Zero, new Vector3(diameter, thickness / 2f, diameter))
+        Looks.Shape(parent, name, PrimitiveType.Cylinder, material, Vector3.Zero, new Vector3(diameter, thickness / 2f, diameter))
             .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
 
     private static GameObject Trigger(string name, float radius)

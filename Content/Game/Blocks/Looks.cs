@@ -18,7 +18,7 @@ internal static class Looks
     public static Material Unlit(string name, Color color) => new(Shader.Find("Unlit/Color")) { Name = name, Color = color };
 
     /// <summary>A primitive child drawn with the material, at a local position and scale.</summary>
-    public static MeshRenderer Part(Transform parent, string name, PrimitiveType shape, Material material, Vector3 position, Vector3 scale)
+    public static MeshRenderer Shape(Transform parent, string name, PrimitiveType shape, Material material, Vector3 position, Vector3 scale)
     {
         var part = PrimitiveMeshes.CreateObject(shape, name);
         part.Transform.SetParent(parent, false);

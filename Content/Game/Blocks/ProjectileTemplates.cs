@@ -40,7 +40,7 @@ internal static class ProjectileTemplates
     public static GameObject Enemy() => Templates.Build(() =>
     {
         var root = Root("EnemyBullet");
-        Looks.Part(root.Transform, "Body", PrimitiveType.Sphere, Looks.Lit("M_EnemyBullet", 0xFF3B30), Vector3.Zero, new Vector3(0.3f));
+        Looks.Shape(root.Transform, "Body", PrimitiveType.Sphere, Looks.Lit("M_EnemyBullet", 0xFF3B30), Vector3.Zero, new Vector3(0.3f));
         root.AddComponent<LinearBulletEnemyBehaviour>().m_ParticleDestroy =
             Effects.Burst("FX_EnemyBulletHit", 10, 0.12f, 0.3f, 4f, Looks.Hex(0xFF3B30), true);
         return root;
@@ -54,9 +54,9 @@ internal static class ProjectileTemplates
         bullet.m_Speed = speed;
         bullet.m_LifeTime = lifeTime;
         bullet.m_LocalScale = diameter;
-        bullet.m_BulletRenderer = Looks.Part(root.Transform, "Body", PrimitiveType.Sphere, Looks.Lit("M_" + name, body), Vector3.Zero,
+        bullet.m_BulletRenderer = Looks.Shape(root.Transform, "Body", PrimitiveType.Sphere, Looks.Lit("M_" + name, body), Vector3.Zero,
             new Vector3(diameter));
-        bullet.m_Outline = Looks.Part(root.Transform, "Outline", PrimitiveType.Sphere, Looks.Lit("M_" + name + "Outline", outline),
+        bullet.m_Outline = Looks.Shape(root.Transform, "Outline", PrimitiveType.Sphere, Looks.Lit("M_" + name + "Outline", outline),
             new Vector3(0f, 0f, -0.06f), new Vector3(diameter * 1.2f)).GameObject;
         return bullet;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Engine;
 using tamsori.KLX;
 
@@ -12,8 +11,6 @@ namespace Content.Game.Managers;
 public static class LibraryContent
 {
     public const string FileName = "Data/Library";
-
-    private static readonly JsonSerializerOptions s_Json = new() { PropertyNameCaseInsensitive = true };
 
     public static void Configure(Library library)
     {
@@ -53,25 +50,12 @@ public static class LibraryContent
 
     private static LibraryFile Read()
     {
-        var text = Resources.Load<TextAsset>(FileName);
-        if (text == null)
-        {
-            Debug.LogError("[Library] The tuning file " + FileName + " is missing; the library keeps its defaults.");
-            return null;
-        }
-        try
-        {
-            var file = JsonSerializer.Deserialize<LibraryFile>(text.Text, s_Json);
-            if (file is { IsComplete: true })
-                return file;
-            Debug.LogError("[Library] The tuning file " + FileName + " lacks a section; the library keeps its defaults.");
-            return null;
-        }
-        catch (JsonException e)
-        {
-            Debug.LogError("[Library] The tuning file " + FileName + " cannot be read (" + e.Message + "); the library keeps its defaults.");
-            return null;
-        }
+        const string fallback = "the library keeps its defaults";
+        var file = DataFile.Read<LibraryFile>(FileName, "[Library]", fallback);
+        if (file is null or { IsComplete: true })
+            return file;
+        Debug.LogError("[Library] The file " + FileName + " lacks a section; " + fallback + ".");
+        return null;
     }
 
     private static Vector2 Pair(float[] values) => new(values[0], values[1]);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Content.Game.Audio;
 using Engine;
 using Engine.Tweening;
 using tamsori.KLX;
@@ -31,13 +30,11 @@ public static class CinematicSceneContent
     {
         var root = new GameObject("BossCinematic");
         root.SetActive(false);
-        AudioManagerContent.AddTo(Child("AudioManager", root.Transform));
-        Child("FlowManager", root.Transform).AddComponent<FlowManager>();
-        var transition = TransitionContent.AddTo(Child("TransitionManager", root.Transform), root.Transform);
-        SceneParts.Sun(root.Transform);
-        var camera = AddCamera(root.Transform);
+        var transition = SceneParts.ScriptedSceneManagers(root.Transform);
+        var camera = SceneParts.MainCamera(root.Transform, new Vector3(-8f, 3f, 2f)).Transform;
+        camera.LocalEulerAngles = new Vector3(10f, 45f, 0f);
 
-        var cinematic = Child("Cinematic", root.Transform).AddComponent<CinematicScene>();
+        var cinematic = SceneParts.Child("Cinematic", root.Transform).AddComponent<CinematicScene>();
         cinematic.m_Death = new GameObject[BossCount];
         cinematic.m_Alive = new GameObject[BossCount];
         for (var i = 0; i < BossCount; i++)
@@ -52,13 +49,13 @@ public static class CinematicSceneContent
             lying.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         }
 
-        var king = Child("King", root.Transform).AddComponent<CinematicAnimationHelper>();
+        var king = SceneParts.Child("King", root.Transform).AddComponent<CinematicAnimationHelper>();
         king.m_Animator = cinematic.m_Alive[BossCount - 1].AddComponent<Animator>();
         king.m_Animator.AddParameter("surprise", AnimatorParameterType.Trigger);
         var kingBody = cinematic.m_Alive[BossCount - 1].Transform;
         king.m_Animator.Triggered += _ => kingBody.TweenPunchScale(new Vector3(0.3f), 0.3f);
 
-        var timeline = Child("CinematicTimeline", root.Transform).AddComponent<SceneTimeline>()
+        var timeline = SceneParts.Child("CinematicTimeline", root.Transform).AddComponent<SceneTimeline>()
             .At(0f, () => camera.TweenLocalPosition(new Vector3(6f, 3f, 2f), 5f).SetEase(Ease.Linear))
             .At(5.2f, () => king.m_KingSurprise = true);
         foreach (var time in HopTimes)
@@ -66,23 +63,6 @@ public static class CinematicSceneContent
         timeline.At(8.2f, transition.PlayTransition).At(8.8f, cinematic.ReturnMainScene);
 
         root.SetActive(true);
-    }
-
-    private static GameObject Child(string name, Transform parent)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        return go;
-    }
-
-    private static Transform AddCamera(Transform parent)
-    {
-        var go = new GameObject("Camera") { Tag = Camera.MainCameraTag };
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = new Vector3(-8f, 3f, 2f);
-        go.Transform.LocalEulerAngles = new Vector3(10f, 45f, 0f);
-        go.AddComponent<Camera>().BackgroundColor = SceneParts.Sky;
-        return go.Transform;
     }
 
     /// <summary>An inactive boss: a block body with eyes, the last one crowned.</summary>

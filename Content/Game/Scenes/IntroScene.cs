@@ -1,5 +1,4 @@
 using System.Numerics;
-using Content.Game.Audio;
 using Engine;
 using Engine.Tweening;
 using tamsori.KLX;
@@ -30,13 +29,12 @@ public static class IntroScene
     {
         var root = new GameObject("Intro");
         root.SetActive(false);
-        AudioManagerContent.AddTo(Child("AudioManager", root.Transform));
-        Child("FlowManager", root.Transform).AddComponent<FlowManager>();
-        TransitionContent.AddTo(Child("TransitionManager", root.Transform), root.Transform);
-        var loader = Child("IntroLoader", root.Transform).AddComponent<AsyncSceneLoader>();
-        var cues = Child("AudioIntro", root.Transform).AddComponent<AudioIntro>();
-        var camera = AddCamera(root.Transform);
-        SceneParts.Sun(root.Transform);
+        SceneParts.ScriptedSceneManagers(root.Transform);
+        var loader = SceneParts.Child("IntroLoader", root.Transform).AddComponent<AsyncSceneLoader>();
+        var cues = SceneParts.Child("AudioIntro", root.Transform).AddComponent<AudioIntro>();
+        var camera = SceneParts.MainCamera(root.Transform, new Vector3(0f, 4f, -8f));
+        camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
+        camera.FieldOfView = 74f;
         SceneParts.Primitive(PrimitiveType.Plane, "Grass", root.Transform, Vector3.Zero, new Vector3(3f, 1f, 3f), SceneParts.Grass);
         var flashCanvas = SceneParts.OverlayCanvas("FlashCanvas", FlashSortingOrder);
         flashCanvas.Transform.SetParent(root.Transform, false);
@@ -52,7 +50,7 @@ public static class IntroScene
         for (var i = 0; i < badGuys.Length; i++)
             badGuys[i] = BadGuy("BadGuy" + i, root.Transform, BadGuyPlaces[i]);
 
-        Child("IntroTimeline", root.Transform).AddComponent<SceneTimeline>()
+        SceneParts.Child("IntroTimeline", root.Transform).AddComponent<SceneTimeline>()
             .At(0f, () => Bob(squad))
             .At(1.5f, () =>
             {
@@ -95,25 +93,6 @@ public static class IntroScene
             .At(7.5f, loader.LoadScene);
 
         root.SetActive(true);
-    }
-
-    private static GameObject Child(string name, Transform parent)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        return go;
-    }
-
-    private static Camera AddCamera(Transform parent)
-    {
-        var go = new GameObject("Camera") { Tag = Camera.MainCameraTag };
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = new Vector3(0f, 4f, -8f);
-        go.Transform.LookAt(new Vector3(0f, 1f, 0f));
-        var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 74f;
-        camera.BackgroundColor = SceneParts.Sky;
-        return camera;
     }
 
     private static Transform SquadMember(string name, Transform parent, Vector3 place, Color body)

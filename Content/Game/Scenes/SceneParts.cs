@@ -1,5 +1,7 @@
 using System.Numerics;
+using Content.Game.Audio;
 using Engine;
+using tamsori.KLX;
 
 namespace Content.Game.Scenes;
 
@@ -93,6 +95,34 @@ public static class SceneParts
         label.Alignment = TextAnchor.MiddleCenter;
         label.RaycastTarget = false;
         return label;
+    }
+
+    public static GameObject Child(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        return go;
+    }
+
+    /// <summary>The scene's main camera at <paramref name="localPosition"/>, clearing to the sky colour.</summary>
+    public static Camera MainCamera(Transform parent, Vector3 localPosition)
+    {
+        var go = new GameObject("Camera") { Tag = Camera.MainCameraTag };
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = localPosition;
+        var camera = go.AddComponent<Camera>();
+        camera.BackgroundColor = Sky;
+        return camera;
+    }
+
+    /// <summary>What a scripted scene holds besides its set: its own audio manager, the flow timings, the transition and the sun.</summary>
+    public static TransitionManager ScriptedSceneManagers(Transform root)
+    {
+        AudioManagerContent.AddTo(Child("AudioManager", root));
+        Child("FlowManager", root).AddComponent<FlowManager>();
+        var transition = TransitionContent.AddTo(Child("TransitionManager", root), root);
+        Sun(root);
+        return transition;
     }
 
     public static EventSystem EventSystem(Transform parent)

@@ -99,7 +99,6 @@ internal static class MenuScreensContent
         screen.m_CoinText = counting;
 
         var multiplier = ScreenUI.Box("MultiplierIcon", t, Palette.Gold, 700f, 202f, 90f, 90f);
-        ScreenUI.LabelAt("Label", multiplier, "×", Vector2.Zero, new Vector2(90f, 90f), 60f, Color.White);
         screen.m_MultiplicatorIcon = multiplier;
         screen.m_MultiplicatorImage = multiplier.GetComponent<Image>();
         screen.m_MultiplicatorPlaceToReach = ScreenUI.Node("MultiplierPlace", t, 780f, 110f, 10f, 10f);
@@ -140,9 +139,11 @@ internal static class MenuScreensContent
 
         var free = ScreenUI.Node("RewardedPay", t, 790f, 1680f, 440f, 150f);
         screen.m_RewardedPay = free.GameObject;
+        var button = FreeUnitButton(free);
         var badge = ScreenUI.Box("CountBadge", free, Palette.Ink, 710f, 895f, 110f, 56f);
+        badge.GetComponent<Image>().RaycastTarget = false;
         var count = ScreenUI.LabelAt("Count", badge, "5/5", Vector2.Zero, new Vector2(110f, 56f), 36f, Color.White);
-        FreeUnitButton(free, count);
+        button.m_RewardedCountText = [count];
 
         screen.m_PriceText = [price];
         screen.m_RewardedCountText = [count];
@@ -156,7 +157,7 @@ internal static class MenuScreensContent
         return screen;
     }
 
-    private static void FreeUnitButton(RectTransform free, RichTextLabel count)
+    private static RewardedUnitAdsButton FreeUnitButton(RectTransform free)
     {
         var button = free.GameObject.AddComponent<RewardedUnitAdsButton>();
         var claim = ScreenUI.ButtonFace("ClaimAds", free, Palette.Reward, Palette.RewardShadow, 540f, 960f, 440f, 150f);
@@ -180,7 +181,7 @@ internal static class MenuScreensContent
         button.m_NoMoreAds = noMore.GameObject;
         button.m_RewardedAdButton = rewarded;
         button.m_Button = plain.AddComponent<Button>();
-        button.m_RewardedCountText = [count];
+        return button;
     }
 
     private static void BossAnnouncement(CanvasMenu screen)
@@ -199,7 +200,7 @@ internal static class MenuScreensContent
         var go = ScreenUI.Overlay(ctx, "BottomMenu", 12);
         var strip = ScreenUI.Box("Strip", go.Transform, Palette.Hex(0x1E2433, 0.6f), 540f, 1850f, 1080f, 140f);
         strip.GetComponent<Image>().RaycastTarget = false;
-        ScreenUI.Button("SettingsButton", go.Transform, "⚙", 90f, 1850f, 110f, 110f, Palette.Ink, Palette.Ink, settings.TriggerShow, 64f);
+        ScreenUI.Button("SettingsButton", go.Transform, "=", 90f, 1850f, 110f, 110f, Palette.Ink, Palette.Ink, settings.TriggerShow, 72f);
         var version = ScreenUI.Label("VersionText", go.Transform, "", 960f, 1850f, 200f, 40f, 28f, Palette.Disabled);
         version.GameObject.AddComponent<VersionText>().m_RichText = version;
         return ScreenUI.Group(go, 0f);
@@ -212,7 +213,7 @@ internal static class MenuScreensContent
         mask.SetActive(false);
         var arrow = ScreenUI.Box("Arrow", go.Transform, Palette.Gold, 290f, 1530f, 160f, 160f).GameObject;
         arrow.GetComponent<Image>().RaycastTarget = false;
-        ScreenUI.LabelAt("Glyph", arrow.Transform, "▼", Vector2.Zero, new Vector2(160f, 160f), 120f, Color.White);
+        ScreenUI.LabelAt("Glyph", arrow.Transform, "V", Vector2.Zero, new Vector2(160f, 160f), 110f, Color.White);
         ScreenUI.Group(arrow, 0f);
         arrow.AddComponent<ArrowAnimation>();
         arrow.SetActive(false);

@@ -21,7 +21,7 @@ internal static class RunScreensContent
         var screen = ScreenUI.Screen<CanvasInGame>(ctx, "CanvasInGame", 10);
         screen.m_BroadcastMessages = true;
         var t = screen.Transform;
-        ScreenUI.Button("BackButton", t, "◀", 90f, 110f, 110f, 110f, Palette.Hex(0x1E2433, 0.6f), Palette.Hex(0x1E2433, 0.6f),
+        ScreenUI.Button("BackButton", t, "<", 90f, 110f, 110f, 110f, Palette.Hex(0x1E2433, 0.6f), Palette.Hex(0x1E2433, 0.6f),
             screen.BackToMenu, 60f);
 
         var hint = ScreenUI.Node("SteeringHint", t, 540f, 960f, ScreenUI.Width, ScreenUI.Height);

@@ -6,7 +6,7 @@ namespace Content.Game.Units;
 
 /// <summary>
 /// The three off-track stages where the offer cards' unit models stand, each seen by its own camera drawing into
-/// the render texture "PreviewStage&lt;slot&gt;" that the card's raw image shows.
+/// the render texture "PreviewStage&lt;slot&gt;" that the card's raw image shows, while the cards are up.
 /// </summary>
 public static class PreviewStages
 {
@@ -29,16 +29,13 @@ public static class PreviewStages
         }
     }
 
-    /// <summary>
-    /// Each stage is a scene root of its own: the Raylib picture came out black when the stage cameras hung
-    /// under a shared parent (the world root or one of their own).
-    /// </summary>
-    public static CharacterRecord[] Build()
+    public static CharacterRecord[] Build(Transform world)
     {
         var records = new CharacterRecord[SlotCount];
         for (var slot = 0; slot < SlotCount; slot++)
         {
             var stage = new GameObject("PreviewStage" + slot, typeof(CharacterRecord));
+            stage.Transform.SetParent(world, false);
             stage.Transform.LocalPosition = new Vector3(100f + 3f * slot, 0f, 0f);
             var target = new GameObject("Target");
             target.Transform.SetParent(stage.Transform, false);
@@ -49,6 +46,7 @@ public static class PreviewStages
             camera.CullingMask = 1 << UnitLayers.Preview;
             camera.BackgroundColor = s_Background;
             camera.TargetTexture = Texture(slot);
+            stage.AddComponent<PreviewCameraSwitch>().m_Camera = camera;
             records[slot] = stage.GetComponent<CharacterRecord>();
             records[slot].m_TargetTransform = target.Transform;
         }

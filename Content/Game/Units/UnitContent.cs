@@ -16,7 +16,7 @@ public static class UnitContent
 
     public static void Build(MainSceneContext ctx)
     {
-        UnitLayers.Define();
+        UnitLayers.SetUp();
         var data = UnitDataAssets.Load();
         var templates = UnitTemplates.Build(data);
 
@@ -33,7 +33,7 @@ public static class UnitContent
         foreach (var (type, template) in templates)
             characterLibrary.CharacterTypeDictionary.Add(type, template);
         var records = ctx.AddManager(nameof(CharacterRecordManager), typeof(CharacterRecordManager)).GetComponent<CharacterRecordManager>();
-        records.m_CharacterRecords = PreviewStages.Build();
+        records.m_CharacterRecords = PreviewStages.Build(ctx.World);
         var shop = ctx.AddManager(nameof(SelectUnitManager), typeof(SelectUnitManager)).GetComponent<SelectUnitManager>();
         shop.m_CharacterShop = Resources.Load<CharacterShopAsset>(ShopResource) ?? MissingShop();
         shop.m_CharacterCount = 3;

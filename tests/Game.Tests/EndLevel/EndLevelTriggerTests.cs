@@ -85,14 +85,22 @@ public class EndLevelTriggerTests
         Assert.Equal(0.1f, rig.m_SmoothPosition);
     }
 
-    [Fact]
-    public void TheBossDeathWinsAfterTheEndDelay()
+    /// <summary>A run facing a boss, with the boss end camera in the level.</summary>
+    private static (BlockScene Scene, BossBlock Boss) BossRun()
     {
-        using var scene = BlockScene.Create();
+        var scene = BlockScene.Create();
         var boss = scene.Spawn<BossBlock>(BlockType.Boss, 1, new Vector3(0f, 0f, 20f));
         scene.SetState(State.INGAME);
         new GameObject("BossCamera").AddComponent<EndBossCameraController>();
         scene.Step();
+        return (scene, boss);
+    }
+
+    [Fact]
+    public void TheBossDeathWinsAfterTheEndDelay()
+    {
+        var (scene, boss) = BossRun();
+        using var _ = scene;
 
         boss.ComputeDamage(10000f);
         scene.StepSeconds(0.4f);
@@ -105,11 +113,8 @@ public class EndLevelTriggerTests
     [Fact]
     public void ABossDyingAfterTheRunWasLostWinsNothing()
     {
-        using var scene = BlockScene.Create();
-        var boss = scene.Spawn<BossBlock>(BlockType.Boss, 1, new Vector3(0f, 0f, 20f));
-        scene.SetState(State.INGAME);
-        new GameObject("BossCamera").AddComponent<EndBossCameraController>();
-        scene.Step();
+        var (scene, boss) = BossRun();
+        using var _ = scene;
 
         boss.ComputeDamage(10000f);
         scene.SetState(State.LOSE);

@@ -59,6 +59,26 @@ public class HitFeedbackTests : IDisposable
     }
 
     [Fact]
+    public void On_the_big_boss_level_the_boss_wears_and_flashes_back_to_the_big_boss_colours_whatever_its_level()
+    {
+        var levels = new GameObject("Levels");
+        levels.SetActive(false);
+        var levelManager = levels.AddComponent<LevelManager>();
+        levelManager.m_LevelIndex = m_Scene.Library.BigBossLevel - 1;
+        LevelManager.Instance = levelManager;
+        var boss = m_Scene.Spawn<BossBlock>(BlockType.Boss, 5);
+        var bigBossBody = m_Scene.Library.GetLevelToBlockMaterial(BossBlock.BIG_BOSS_LEVEL);
+        Assert.Same(bigBossBody, boss.m_VisualRenderer.SharedMaterial);
+        Assert.All(boss.m_ArmRenderer, arm => Assert.Same(bigBossBody, arm.SharedMaterial));
+
+        boss.TakeDamage(10f);
+        m_Scene.StepSeconds(0.3f);
+
+        Assert.Same(bigBossBody, boss.m_VisualRenderer.SharedMaterial);
+        Assert.Same(m_Scene.Library.GetLevelToBlockOutlineMaterial(BossBlock.BIG_BOSS_LEVEL), boss.m_VisualOutline.SharedMaterial);
+    }
+
+    [Fact]
     public void A_block_bar_shows_after_each_hit_and_fades_out_after_the_last()
     {
         var shooter = m_Scene.Spawn<LinearShotBlock>(BlockType.Shooter, 1);

@@ -24,7 +24,7 @@ public class LoseAndRetryFlowTests
         session.Fingers.Tap("PlayButton");
         session.AssertReaches(() => session.Game.CurrentState == State.INGAME, 1f, "the run");
         session.AssertState(State.LOSE, GameSession.MaxRunSeconds);
-        Assert.Equal(FirstBossLevel, FlowScreens.StoredLevel());
+        Assert.Equal(FirstBossLevel, StoredRecord.Level);
 
         session.Fingers.Tap("RetryButton");
         session.AssertState(State.MENU, 5f);

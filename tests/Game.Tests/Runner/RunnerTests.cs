@@ -90,6 +90,23 @@ public class RunnerTests
     }
 
     [Fact]
+    public void AFirstLevelPlayerWhoDragsEarlyIsNotStopped()
+    {
+        var (scene, squad, finger) = Run(savedLevel: 0);
+        using var __ = scene;
+        var unit = squad.Join(2, 0);
+        scene.Step();
+        scene.Enter(State.INGAME);
+
+        scene.StepSeconds(0.5f);
+        Drag(scene, finger, 10f);
+        scene.StepSeconds(1.5f);
+
+        Assert.True(unit.CanShoot);
+        Assert.True(scene.Player.m_MoveForward.m_CanMove);
+    }
+
+    [Fact]
     public void LaterLevelsRunAndFireWithoutWaiting()
     {
         var (scene, squad, _) = Run(savedLevel: 1);

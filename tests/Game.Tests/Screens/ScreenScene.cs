@@ -18,12 +18,12 @@ public sealed class ScreenScene : IDisposable
 {
     private readonly GameObject m_Audio;
 
-    private ScreenScene(int level, int coins, bool sounds, Action<CharacterShopAsset> shop, Action<Library> library)
+    private ScreenScene(int level, int coins, bool sounds, bool selectUnit, Action<CharacterShopAsset> shop, Action<Library> library)
     {
         World = TestWorld.Create();
         Log = new TestLog();
         Analytics = RecordedAnalytics.Fresh();
-        Save.Store(new Data { Level = level, Coins = coins, Sounds = sounds });
+        Save.Store(new Data { Level = level, Coins = coins, Sounds = sounds, SelectUnit = selectUnit });
         MobileServicesTemplates();
 
         var managers = Inactive("Managers");
@@ -71,8 +71,8 @@ public sealed class ScreenScene : IDisposable
     public static State State => GameManager.Instance.CurrentState;
 
     /// <summary>A scene at the saved 0-based <paramref name="level"/> (above 0: the menu shows at once).</summary>
-    public static ScreenScene Create(int level = 3, int coins = 0, bool sounds = true, Action<CharacterShopAsset> shop = null,
-        Action<Library> library = null) => new(level, coins, sounds, shop, library);
+    public static ScreenScene Create(int level = 3, int coins = 0, bool sounds = true, bool selectUnit = false,
+        Action<CharacterShopAsset> shop = null, Action<Library> library = null) => new(level, coins, sounds, selectUnit, shop, library);
 
     public T Screen<T>() where T : BaseCanvas => Interface.GetComponentInChildren<T>(true);
 

@@ -75,6 +75,17 @@ public class TutorialTests
     }
 
     [Fact]
+    public void AfterARestartOnTheThirdLevelTheMergeTutorialOpensOnceTheGridIsBack()
+    {
+        using var scene = ScreenScene.Create(level: 2, selectUnit: true);
+        ScreenScene.PlaceUnits(CharacterType.Shooter, 2);
+
+        scene.World.StepSeconds(2f);
+
+        Assert.Equal(State.MERGE_TUTO, ScreenScene.State);
+    }
+
+    [Fact]
     public void TwoShootersBeforeTheThirdLevelKeepTheMergeTutorialForLater()
     {
         using var scene = ScreenScene.Create(level: 1);

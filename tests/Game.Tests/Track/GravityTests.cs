@@ -8,7 +8,7 @@ namespace Game.Tests.Track;
 
 public class GravityTests
 {
-    /// <summary>A bar 1.02 above the floor with one raycaster under it, resting on a stilt.</summary>
+    /// <summary>A bar 1.02 above the floor with one raycaster on its bottom face, resting on a stilt.</summary>
     private static (GravityWidget Bar, GameObject Stilt) Bar()
     {
         var stilt = new GameObject("Stilt");
@@ -19,6 +19,9 @@ public class GravityTests
         var bar = new GameObject("Bar");
         bar.SetActive(false);
         bar.Transform.Position = new Vector3(0f, 1.02f, 0f);
+        var body = bar.AddComponent<BoxCollider>();
+        body.Center = new Vector3(0f, 0.5f, 0f);
+        body.Size = new Vector3(8f, 1f, 1f);
         var ray = new GameObject("Ray");
         ray.Transform.SetParent(bar.Transform, false);
         var widget = bar.AddComponent<GravityWidget>();

@@ -96,7 +96,7 @@ public class LibraryTests
 
         Assert.Equal((10, 2, 0.1f), (library.CurrencyPerCube, library.SpawnMultiplicatorModulo,
             library.m_BlockProceduralDefaultBlockMultiplier.m_BlockHpMultiplierPerLevel));
-        Assert.True(log.Contains(LogSeverity.Error, "[Library] The tuning file Data/Library is missing"));
+        Assert.True(log.Contains(LogSeverity.Error, "[Library] The file Data/Library is missing"));
     }
 
     private static void AssertPair(Vector2 expected, Vector2 actual)
