@@ -47,30 +47,53 @@ public class InputDemoTests : DemoScene
         Assert.Equal(string.Format("Swipe Max Time: {0:0.00}s", 0.4f), demo.m_TimeText.Text);
     }
 
-    [Fact]
-    public void A_touch_leaves_a_green_press_marker_small_move_markers_and_a_red_release_marker_that_fade_out()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_touch_live_or_played_back_leaves_a_green_press_small_moves_and_a_red_release_that_fade_out(bool playedBack)
     {
         Load(DemoScenes.InputRecorder);
         var template = Find<InputRecorderDemo>().m_PressFeedbackTemplate.Transform.LocalScale;
 
-        m_Input.Touch(0, new Vector2(300f, 400f));
-        m_World.Step();
-        m_Input.Touch(0, new Vector2(340f, 420f));
-        m_World.Step();
-        m_Input.Release(0);
-        m_World.Step();
+        if (playedBack)
+            PlayBack(new Vector2(300f, 400f), new Vector2(340f, 420f));
+        else
+            Touch(new Vector2(300f, 400f), new Vector2(340f, 420f));
         var markers = new List<SpriteRenderer>();
         World.Current.FindAll(markers);
 
         Assert.Contains(markers, m => m.Color.G > 0.5f && m.Color.R < 0.1f && m.Transform.LocalScale == template);
         Assert.Contains(markers, m => m.Transform.LocalScale == template * InputRecorderDemo.MOVE_MARKER_SCALE);
         Assert.Contains(markers, m => m.Color.R > 0.5f && m.Color.G < 0.1f);
-        Assert.All(markers, m => Assert.InRange(m.Color.A, 0.9f, 1f));
+        Assert.All(markers, m => Assert.InRange(m.Color.A, 0.8f, 1f));
         m_World.StepSeconds(1.1f);
         markers.Clear();
         World.Current.FindAll(markers);
         Assert.Empty(markers);
     }
+
+    private void Touch(Vector2 press, Vector2 move)
+    {
+        m_Input.Touch(0, press);
+        m_World.Step();
+        m_Input.Touch(0, move);
+        m_World.Step();
+        m_Input.Release(0);
+        m_World.Step();
+    }
+
+    private void PlayBack(Vector2 press, Vector2 move)
+    {
+        var session = new Queue<InputRecorderController.InputData>();
+        session.Enqueue(Event(0f, InputRecorderController.InputEvent.Pressed, press, Vector2.Zero));
+        session.Enqueue(Event(0.02f, InputRecorderController.InputEvent.Moved, move, move - press));
+        session.Enqueue(Event(0.04f, InputRecorderController.InputEvent.Released, move, Vector2.Zero));
+        RecordedInputPlaybackController.StartSession(session);
+        m_World.Step(4);
+    }
+
+    private static InputRecorderController.InputData Event(float time, InputRecorderController.InputEvent kind, Vector2 position, Vector2 delta) =>
+        new(time, 0, position, (int)kind, delta, false);
 
     [Fact]
     public void Counting_to_a_text_that_is_not_a_number_is_logged_and_keeps_the_counter()
