@@ -55,10 +55,11 @@ internal static class ControlsDemoScene
     private static void Switch(Transform canvas, string name, Vector2 position, Action<bool> changed)
     {
         var box = DevUI.Box(name, canvas, DevUI.Control, Centre, position - new Vector2(170f, 0f), new Vector2(80f, 80f));
+        box.GameObject.SetActive(false);
         var toggle = box.GameObject.AddComponent<Toggle>();
         toggle.Graphic = DevUI.Box("Check", box.Transform, ConsentUI.Accent, Centre, Vector2.Zero, new Vector2(54f, 54f));
-        toggle.SetIsOnWithoutNotify(false);
         toggle.OnValueChanged.AddListener(changed);
+        box.GameObject.SetActive(true);
         DevUI.Label("Label", canvas, name, Centre, position + new Vector2(50f, 0f), new Vector2(340f, 80f), TextAnchor.MiddleLeft);
     }
 }
