@@ -2,12 +2,13 @@ using System.Numerics;
 using Brelvik.Audio;
 using Brelvik.Audio.Demo;
 using Content.Audio;
+using Content.Game.Audio;
 using Engine;
 
 namespace Content.Demos;
 
 /// <summary>
-/// The audio demo: an audio manager playing the demo's events from the game's generated sounds, the controller's
+/// The audio demo: the game's audio manager and mixer playing the demo's events from the game's generated sounds, the controller's
 /// keys, and four triggers (a 2D one-shot, a 2D loop, a 3D one-shot on a cube and the ambience music).
 /// </summary>
 internal static class AudioDemoScene
@@ -30,15 +31,11 @@ internal static class AudioDemoScene
     {
         DemoStage.Camera();
         DemoStage.Canvas("Audio", Hint);
-        var mixer = Resources.Load<AudioMixer>(GameAudio.MixerName);
         var audio = new GameObject("AudioManager");
         audio.SetActive(false);
-        var manager = audio.AddComponent<AudioManager>();
+        var manager = AudioManagerContent.AddTo(audio);
         manager.m_AudioEventFile = EventsAsset();
-        manager.m_MainAudioMixer = mixer.Master;
-        manager.m_SoundEffectAudioMixer = mixer.FindMatchingGroups("SFX")[0];
-        manager.m_AmbienceAudioMixer = mixer.FindMatchingGroups("Ambience")[0];
-        audio.AddComponent<DEMO_AudioController>().m_MainAudioMixer = mixer.Master;
+        audio.AddComponent<DEMO_AudioController>().m_MainAudioMixer = manager.m_MainAudioMixer;
         audio.SetActive(true);
 
         Trigger<DEMO_AudioTrigger2D>(new GameObject("2D one-shot"), DEMO_AudioEvents.Solo_OneShot, KeyCode.T, false);
