@@ -22,10 +22,12 @@ public static class GameContent
         Game.Audio.AudioEventsAsset.Register();
         Audio.GameAudio.Register();
         Demos.RenderDemoScenes.Register();
+        Demos.DemoScenes.Register();
         MobileServices.ConsentPanelTemplates.Register();
         MobileServices.FirstRunConsentTemplates.Register();
         MobileServices.FakeAdsContent.Register();
         Controls.InputRecorderTemplate.Register();
         Widgets.FlashEffectTemplate.Register();
+        DevTools.DevToolsContent.Register();
     }
 }

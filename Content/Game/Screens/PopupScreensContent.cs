@@ -69,7 +69,9 @@ internal static class PopupScreensContent
         preview.SetParent(card, false);
         preview.SizeDelta = new Vector2(280f, 280f);
         preview.AnchoredPosition = new Vector2(0f, 40f);
-        preview.GameObject.AddComponent<RawImage>().RaycastTarget = false;
+        var image = preview.GameObject.AddComponent<RawImage>();
+        image.RaycastTarget = false;
+        image.Texture = Units.PreviewStages.Texture(index);
         display.m_TextName = ScreenUI.LabelAt("Name", card, "", new Vector2(0f, -170f), new Vector2(300f, 60f), 44f, Palette.Ink);
         var banner = MobileServices.ConsentUI.Box("NewBanner", card, Palette.Danger, new Vector2(100f, 220f), new Vector2(140f, 56f));
         banner.GetComponent<Image>().RaycastTarget = false;
