@@ -7,8 +7,13 @@ public static class GameContent
 {
     public const int StartupScene = Game.Scenes.StartupScene.BuildIndex;
 
+    public const string ProductName = "KLX Squad";
+    public const string Version = "0.1.0";
+
     public static void Register()
     {
+        Application.ProductName = ProductName;
+        Application.Version = Version;
         Game.Scenes.StartupScene.Register();
         Game.Scenes.IntroScene.Register();
         Game.MainScene.Register();
@@ -17,10 +22,12 @@ public static class GameContent
         Game.Audio.AudioEventsAsset.Register();
         Audio.GameAudio.Register();
         Demos.RenderDemoScenes.Register();
+        Demos.DemoScenes.Register();
         MobileServices.ConsentPanelTemplates.Register();
         MobileServices.FirstRunConsentTemplates.Register();
         MobileServices.FakeAdsContent.Register();
         Controls.InputRecorderTemplate.Register();
         Widgets.FlashEffectTemplate.Register();
+        DevTools.DevToolsContent.Register();
     }
 }

@@ -1,3 +1,4 @@
+using Brelvik.Cheats;
 using Brelvik.Templates.Core;
 using Brelvik.Templates.Runner;
 
@@ -15,5 +16,6 @@ public class DataManager : BaseDataManager_Runner
     protected override void LoadData() => m_Data = Save.Load<Data>(null, Save.KEYNAME);
 
     /// <summary>Development operation: credits coins without a position.</summary>
+    [SelectionCheat("Add Coins", 10000, 10000, 0, 1000000)]
     public static void GiveSoftCurrency(int value) => Instance.WinCoins(value);
 }

@@ -47,6 +47,8 @@ public class EndLevelMiniGameManager : SingletonComponent<EndLevelMiniGameManage
     public float m_FireballForce;
     public CameraNoise m_FireballCreationCameraNoise;
 
+    [NonSerialized] private float m_MainCameraFieldOfView;
+
     /// <summary>The force mapped onto 0..1 over <see cref="m_MinMax"/>, shaped by the size curve (not clamped).</summary>
     public float MinMaxRatio => m_MinMaxSizeCurve.Evaluate(InverseLerp(m_MinMax.X, m_MinMax.Y, m_FireballForce));
 
@@ -58,14 +60,26 @@ public class EndLevelMiniGameManager : SingletonComponent<EndLevelMiniGameManage
         var gameManager = GameManager.Instance;
         if (gameManager != null)
             gameManager.OnStateChanged += OnStateChanged;
+        var mainCamera = MainCamera;
+        if (mainCamera != null)
+            m_MainCameraFieldOfView = mainCamera.FieldOfView;
     }
 
+    /// <summary>The mini-game's cameras go with the level: the main camera is put back on its rig as it was.</summary>
     protected override void OnDestroy()
     {
         var gameManager = GameManager.Instance;
         if (gameManager != null)
             gameManager.OnStateChanged -= OnStateChanged;
+        var mainCamera = MainCamera;
+        if (mainCamera == null)
+            return;
+        mainCamera.Transform.LocalPosition = Vector3.Zero;
+        mainCamera.Transform.LocalRotation = Quaternion.Identity;
+        mainCamera.FieldOfView = m_MainCameraFieldOfView;
     }
+
+    private static Camera MainCamera => CameraManager.Instance != null ? CameraManager.Instance.Camera : null;
 
     private void OnStateChanged(State state)
     {

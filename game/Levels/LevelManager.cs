@@ -1,3 +1,4 @@
+using Brelvik.Cheats;
 using System.Numerics;
 using Brelvik.Core.Singletons;
 using Brelvik.LevelBuilder;
@@ -133,6 +134,7 @@ public class LevelManager : SingletonComponent<LevelManager>
     }
 
     /// <summary>Jumps to the level the player sees as <paramref name="level"/> (1-based, at least 1) and rebuilds it.</summary>
+    [SelectionCheat("Select level", 1, 0, 1, 2147483647)]
     public static void SetCurrentLevel(int level)
     {
         CubePoolManager.Instance?.ClearAllPool();

@@ -13,6 +13,10 @@ namespace tamsori.KLX;
 /// </summary>
 public class Library : SingletonComponent<Library>
 {
+    private const float DRAG_DISTANCE = 50f;
+    private const int GRID_SIZE = 6;
+    private const float STRETCH_PULL = 0.15f;
+
     public float Gravity = 9.81f;
     public int CurrencyMultiplier = 1;
     public int CurrencyPerCube = 10;
@@ -29,17 +33,13 @@ public class Library : SingletonComponent<Library>
     public SerializableDictionary<int, Material> LevelToBlockMaterial = new();
     public SerializableDictionary<int, Material> LevelToBlockOutlineMaterial = new();
     public SerializableDictionary<CharacterType, BaseUnitData> CharacterInfos = new();
-    public Vector2[,] GridLeftOffset = new Vector2[6, 6];
-    public Vector2[,] GridRightOffset = new Vector2[6, 6];
+    public Vector2[,] GridLeftOffset = new Vector2[GRID_SIZE, GRID_SIZE];
+    public Vector2[,] GridRightOffset = new Vector2[GRID_SIZE, GRID_SIZE];
     public float[] LateralClampValues = [];
     public Vector2 m_PressedPoint;
     public int FirstBossLevel = 3;
     public bool MultiplicatorTook;
     public GameObject BonusTemplate;
-
-    private const float DRAG_DISTANCE = 50f;
-    private const int GRID_SIZE = 6;
-    private const float STRETCH_PULL = 0.15f;
 
     private Action m_OnCurrencyTook;
     private Action<Vector3> m_OnMultiplicatorTook;

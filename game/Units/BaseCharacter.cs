@@ -239,12 +239,14 @@ public abstract class BaseCharacter : Behaviour
         switch (state)
         {
             case State.INGAME:
-                m_Visual?.TweenRotation(Vector3.Zero, 0.5f).SetEase(Ease.Linear);
+                if (m_Visual != null)
+                    m_Visual.TweenRotation(Vector3.Zero, 0.5f).SetEase(Ease.Linear);
                 SetAnimatorsBool(RunParameter, true);
                 SetLookAtWeight(0f);
                 break;
             case State.WIN:
-                m_Visual?.TweenRotation(new Vector3(0f, 180f, 0f), 0.4f);
+                if (m_Visual != null)
+                    m_Visual.TweenRotation(new Vector3(0f, 180f, 0f), 0.4f);
                 SetAnimatorsBool(RunParameter, false);
                 SetAnimatorsBool(WinParameter, true);
                 SetLookAtWeight(MenuLookAtWeight);

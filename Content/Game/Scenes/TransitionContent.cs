@@ -6,7 +6,7 @@ namespace Content.Game.Scenes;
 
 /// <summary>
 /// The full-screen transition: "TransitionCanvas" (sort 100) with the Ink "Cover" (its canvas group fades) and the
-/// "Iris" at the screen centre (its scale opens the view). It starts closed; the cover never catches touches.
+/// "Iris" at the screen centre (its scale opens the view). It starts closed; the cover catches touches while it shows.
 /// </summary>
 public static class TransitionContent
 {
@@ -24,7 +24,6 @@ public static class TransitionContent
         var cover = SceneParts.FullScreen("Cover", canvas.Transform);
         var image = cover.GameObject.AddComponent<Image>();
         image.Color = SceneParts.Ink;
-        image.RaycastTarget = false;
         var iris = (RectTransform)new GameObject("Iris", typeof(RectTransform)).Transform;
         iris.SetParent(canvas.Transform, false);
         iris.SizeDelta = new Vector2(IrisSize, IrisSize);
@@ -33,6 +32,9 @@ public static class TransitionContent
         var transition = owner.AddComponent<TransitionManager>();
         transition.m_Mask = iris;
         transition.m_CanvasGroup = cover.GameObject.AddComponent<CanvasGroup>();
+        var blocker = cover.GameObject.AddComponent<TransitionCoverBlocker>();
+        blocker.m_Cover = image;
+        blocker.m_Group = transition.m_CanvasGroup;
         return transition;
     }
 }

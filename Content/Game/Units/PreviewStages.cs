@@ -6,7 +6,7 @@ namespace Content.Game.Units;
 
 /// <summary>
 /// The three off-track stages where the offer cards' unit models stand, each seen by its own camera drawing into
-/// the render texture "PreviewStage&lt;slot&gt;" that the card's raw image shows.
+/// the render texture "PreviewStage&lt;slot&gt;" that the card's raw image shows, while the cards are up.
 /// </summary>
 public static class PreviewStages
 {
@@ -46,6 +46,7 @@ public static class PreviewStages
             camera.CullingMask = 1 << UnitLayers.Preview;
             camera.BackgroundColor = s_Background;
             camera.TargetTexture = Texture(slot);
+            stage.AddComponent<PreviewCameraSwitch>().m_Camera = camera;
             records[slot] = stage.GetComponent<CharacterRecord>();
             records[slot].m_TargetTransform = target.Transform;
         }

@@ -11,7 +11,6 @@ public static class UnitColors
     public static readonly Color Gold = Hex("#FFC83D");
     public static readonly Color Play = Hex("#43C463");
     public static readonly Color Buy = Hex("#2F80ED");
-    public static readonly Color Ink = Hex("#1E2433");
 
     /// <summary>A colour from "#RRGGBB".</summary>
     public static Color Hex(string hex, float alpha = 1f)

@@ -94,4 +94,19 @@ public class FireballTests
         scene.Run.StepSeconds(2f);
         Assert.Equal(State.WIN, scene.Run.Game.CurrentState);
     }
+
+    [Fact]
+    public void TheMainCameraIsBackOnItsRigOnceTheMiniGameLevelIsGone()
+    {
+        using var scene = new MiniGameScene();
+        var camera = CameraManager.Instance.Camera;
+        var fieldOfView = camera.FieldOfView;
+        camera.Transform.Position = new Vector3(5f, 20f, 100f);
+        camera.FieldOfView = 60f;
+
+        EngineObject.DestroyImmediate(LevelManager.Instance.m_CurrentLevel);
+
+        Assert.Equal(Vector3.Zero, camera.Transform.LocalPosition);
+        Assert.Equal(fieldOfView, camera.FieldOfView);
+    }
 }

@@ -1,4 +1,5 @@
 using Brelvik.Templates.Core;
+using Engine;
 using tamsori.KLX;
 
 namespace Game.Tests.Flows;
@@ -11,7 +12,7 @@ public class BossLevelFlowTests
         new() { Id = (int)type, Level = level, XGridPosition = x, YGridPosition = y };
 
     [Fact]
-    public void The_first_boss_falls_to_a_leader_and_two_shooters_kept_at_the_centre()
+    public void The_first_boss_falls_to_a_leader_and_two_shooters_and_the_cinematic_leads_back_to_the_menu()
     {
         var record = new Data
         {
@@ -28,5 +29,14 @@ public class BossLevelFlowTests
         session.AssertState(State.WIN, GameSession.MaxRunSeconds);
 
         Assert.Equal(FirstBossLevel + 1, StoredRecord.Level);
+
+        session.Fingers.Tap("NoThanks");
+        session.AssertReaches(() => session.ActiveScene == BossCinematicManager.CINEMATIC_SCENE, 3f, "the boss cinematic");
+        Assert.Equal(FirstBossLevel + 1, CinematicScene.Level);
+        var cinematic = World.Current.FindFirst<CinematicScene>();
+        session.AssertReaches(() => cinematic.m_Death.Count(b => b.ActiveSelf) == 1, 0.5f, "one boss shown beaten");
+        session.AssertReaches(() => session.ActiveScene == 2, 12f, "the main scene again after the cinematic");
+        session.AssertState(State.MENU, 2f);
+        Assert.Equal(FirstBossLevel + 1, session.Record.Level);
     }
 }

@@ -33,6 +33,20 @@ public class TransitionTests
     }
 
     [Fact]
+    public void The_cover_catches_touches_only_while_it_shows()
+    {
+        using var scene = new FlowScene(savedLevel: 1);
+        var transition = Transition(scene.Managers);
+        var cover = transition.m_CanvasGroup.GetComponent<Image>();
+        scene.Start().World.Step();
+        Assert.True(cover.RaycastTarget);
+
+        scene.World.StepSeconds(0.5f);
+
+        Assert.False(cover.RaycastTarget);
+    }
+
+    [Fact]
     public void Playing_the_transition_closes_it_holds_and_opens_it_again()
     {
         using var scene = new FlowScene(savedLevel: 1);

@@ -25,11 +25,11 @@ public class RunnerTests
         return (scene, squad, finger);
     }
 
-    private static void Drag(RunScene scene, HeadlessInputSource finger, float dx)
+    private static void Drag(RunScene scene, HeadlessInputSource finger, float dx, float dy = 0f)
     {
         finger.Touch(0, new Vector2(270f, 300f));
         scene.Step();
-        finger.Touch(0, new Vector2(270f + dx, 300f));
+        finger.Touch(0, new Vector2(270f + dx, 300f + dy));
         scene.Step();
         finger.Release(0);
         scene.Step();
@@ -160,5 +160,29 @@ public class RunnerTests
         scene.Step();
 
         Assert.Equal(MathF.Abs(stretch), follower.m_HorizontalOffset.X, 3);
+    }
+
+    [Fact]
+    public void AVerticalDragShiftsTheCrowdWithinItsRangeUntilTheEndOfLevelResetsIt()
+    {
+        var (scene, _, finger) = Run(savedLevel: 3, s => new GameObject("MainCamera", typeof(Camera)) { Tag = Camera.MainCameraTag }
+            .Transform.SetPositionAndRotation(new Vector3(0f, 11f, -10f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 6f)));
+        using var __ = scene;
+        scene.Enter(State.INGAME);
+
+        Drag(scene, finger, 0f, 400f);
+        Assert.Equal(1f, scene.Crowd.m_zOffset);
+        Drag(scene, finger, 0f, -2000f);
+        Assert.Equal(-1f, scene.Crowd.m_zOffset);
+
+        scene.Crowd.ResetZOffset(0.75f);
+        scene.StepSeconds(0.8f);
+        Drag(scene, finger, 0f, 400f);
+        Assert.Equal(0f, scene.Crowd.m_zOffset);
+
+        scene.Enter(State.MENU);
+        scene.Enter(State.INGAME);
+        Drag(scene, finger, 0f, 400f);
+        Assert.Equal(1f, scene.Crowd.m_zOffset);
     }
 }

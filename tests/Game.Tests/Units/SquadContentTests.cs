@@ -85,4 +85,21 @@ public class SquadContentTests
         Assert.Equal(21, shop.CurrencyPrices.Count);
         Assert.Equal(100, SelectUnitManager.Instance.GetCost());
     }
+
+    [Fact]
+    public void ThePreviewCamerasDrawOnlyWhileTheOfferCardsAreUp()
+    {
+        using var w = TestWorld.Create();
+        BuildSquad();
+        w.Step();
+        var cameras = new List<Camera>();
+        foreach (var record in CharacterRecordManager.Instance.m_CharacterRecords)
+            cameras.Add(record.GetComponentInChildren<Camera>(true));
+        Assert.All(cameras, c => Assert.False(c.Enabled));
+        ((TestGameManager)GameManager.Instance).Enter(Brelvik.Templates.Core.State.SELECT_UNIT);
+        Assert.All(cameras, c => Assert.True(c.Enabled));
+        Assert.Equal(new[] { "PreviewStage0", "PreviewStage1", "PreviewStage2" }, cameras.Select(c => c.TargetTexture.Name));
+        ((TestGameManager)GameManager.Instance).Enter(Brelvik.Templates.Core.State.MENU);
+        Assert.All(cameras, c => Assert.False(c.Enabled));
+    }
 }

@@ -52,15 +52,15 @@ public class SquadInMainSceneTests
     }
 
     [Fact]
-    public void ABoughtUnitJoinsTheSquadThatRunsAndShoots()
+    public void AUnitBoughtFromTheMenuJoinsTheSquadThatRunsAndShoots()
     {
         using var w = MenuWith(Saved(CharacterType.Lead, 2, 2), Saved(CharacterType.Shooter, 1, 1, 2));
-        var shop = SelectUnitManager.Instance;
-        shop.DisplayType = UnitDisplayType.Currency;
-        GameManager.Instance.InSelectUnit();
-        var offer = shop.GetCharacters(true);
-        Assert.Equal(3, offer.Count);
-        shop.Select(offer[0]);
+        var fingers = new Game.Tests.Flows.Fingers(w);
+        fingers.Tap("BuyUnitButton");
+        w.Step(60);
+        Assert.Equal(State.SELECT_UNIT, GameManager.Instance.CurrentState);
+        fingers.Tap("Card1");
+        w.Step(60);
         Assert.Equal(State.MENU, GameManager.Instance.CurrentState);
         Assert.Equal(1000 - 100, Data.Instance.Coins);
         Assert.Equal(3, Data.Instance.GridSave.Count);

@@ -70,4 +70,25 @@ public class UnitStatsTests
         Assert.Equal(3f, unit.CharacterLevel);
         Assert.Equal(120f, unit.CurrentLife, 3);
     }
+
+    [Fact]
+    public void TheModelFacesTheCameraInTheMenuTurnsForwardForARunAndCheersOnAWin()
+    {
+        using var w = new SquadWorld();
+        var unit = w.Place(CharacterType.Shooter, 0, 0);
+        var animator = unit.Visual.GameObject.AddComponent<Engine.Animator>();
+        animator.AddParameter("Run", Engine.AnimatorParameterType.Bool);
+        animator.AddParameter("Win", Engine.AnimatorParameterType.Bool);
+        unit.m_Animators = new[] { animator };
+        Assert.Equal(180f, unit.Visual.EulerAngles.Y, 1);
+        w.Game.Enter(Brelvik.Templates.Core.State.INGAME);
+        w.StepSeconds(0.6f);
+        Assert.Equal(0f, unit.Visual.EulerAngles.Y, 1);
+        Assert.True(animator.GetBool("Run"));
+        w.Game.Enter(Brelvik.Templates.Core.State.WIN);
+        w.StepSeconds(0.5f);
+        Assert.Equal(180f, unit.Visual.EulerAngles.Y, 1);
+        Assert.False(animator.GetBool("Run"));
+        Assert.True(animator.GetBool("Win"));
+    }
 }
