@@ -41,6 +41,18 @@ internal sealed class ResourceStore
         return asset;
     }
 
+    public EngineObject[] LoadAll(string path, Type type)
+    {
+        var folder = path.Replace('\\', '/').Trim('/');
+        var prefix = folder.Length == 0 ? "" : Normalise(folder) + "/";
+        var names = new SortedSet<string>(m_Factories.Keys.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)), StringComparer.Ordinal);
+        var directory = Path.Combine(m_Folder, prefix);
+        if (Directory.Exists(directory))
+            foreach (var file in Directory.EnumerateFiles(directory, "*", SearchOption.AllDirectories))
+                names.Add(Path.ChangeExtension(Path.GetRelativePath(m_Folder, file), null).Replace('\\', '/'));
+        return names.Select(n => Load(n, type)).Where(a => a != null).ToArray();
+    }
+
     private EngineObject LoadFile(string name, Type type)
     {
         var path = FindFile(name, type);

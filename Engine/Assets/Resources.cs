@@ -11,6 +11,9 @@ public static class Resources
 
     public static EngineObject Load(string name, Type type) => Store.Load(name, type);
 
+    /// <summary>Every resource of the type under the folder and its sub-folders, in name order.</summary>
+    public static EngineObject[] LoadAll(string path, Type type) => Store.LoadAll(path, type);
+
     public static ResourceRequest LoadAsync<T>(string name) where T : EngineObject => new(() => Store.Load(name, typeof(T)));
 
     /// <summary>Registers an asset made in code; it is created on its first load.</summary>

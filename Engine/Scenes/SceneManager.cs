@@ -11,6 +11,13 @@ public static class SceneManager
 
     public static SceneLoadOperation LoadSceneAsync(int buildIndex) => World.Current.Scenes.LoadAsync(buildIndex);
 
+    /// <summary>Raised in the current world after each scene load has built its scene.</summary>
+    public static event Action<Scene> SceneLoaded
+    {
+        add => World.Current.Scenes.Loaded += value;
+        remove => World.Current.Scenes.Loaded -= value;
+    }
+
     public static Scene ActiveScene => World.Current.Scenes.ActiveScene;
 
     public static int SceneCountInBuild => World.Current.Scenes.RegisteredCount;

@@ -19,6 +19,9 @@ internal sealed class SceneSet
 
     public Scene ActiveScene { get; private set; }
 
+    /// <summary>Raised after a loaded scene's builder has run.</summary>
+    public event Action<Scene> Loaded;
+
     public Scene Persistent { get; }
 
     public Scene TemplateStore { get; }
@@ -112,6 +115,7 @@ internal sealed class SceneSet
         old.IsLoaded = false;
         ActiveScene = new Scene(name, buildIndex, isLive: true) { IsLoaded = true };
         build(ActiveScene);
+        Loaded?.Invoke(ActiveScene);
     }
 
     /// <summary>Marks every object of every set destroyed, without callbacks (the world is being replaced).</summary>

@@ -31,4 +31,12 @@ public sealed class CodeModuleAttribute : Attribute
         }
         return type.Assembly.FullName;
     }
+
+    /// <summary>The module name of <paramref name="type"/>: the declared one, else its assembly's simple name.</summary>
+    public static string NameOf(Type type)
+    {
+        var fullName = FullNameOf(type);
+        var comma = fullName.IndexOf(',');
+        return comma < 0 ? fullName : fullName[..comma];
+    }
 }

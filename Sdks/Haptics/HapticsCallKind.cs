@@ -7,4 +7,7 @@ public enum HapticsCallKind
 
     /// <summary>A plain vibration of the platform's default length was felt.</summary>
     Vibration,
+
+    /// <summary>A continuous haptic was asked for.</summary>
+    Continuous,
 }

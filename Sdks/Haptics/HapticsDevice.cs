@@ -30,6 +30,10 @@ public static class HapticsDevice
     /// <summary>One plain vibration of the platform's default length.</summary>
     public static void Vibrate() => s_Calls.Add(new HapticsCall(HapticsCallKind.Vibration));
 
+    /// <summary>A continuous haptic: intensity and sharpness from 0 to 1, duration in seconds.</summary>
+    public static void PlayContinuous(float intensity, float sharpness, float duration) =>
+        s_Calls.Add(new HapticsCall(HapticsCallKind.Continuous, Intensity: intensity, Sharpness: sharpness, Duration: duration));
+
     /// <summary>Forgets the record and goes back to a desktop without pattern support.</summary>
     public static void Reset()
     {

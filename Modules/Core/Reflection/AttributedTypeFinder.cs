@@ -40,15 +40,8 @@ public static class AttributedTypeFinder
     {
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
             foreach (var type in TypeExtensions.LoadableTypes(assembly))
-                if (type.IsDefined(attributeType, inherit: false) && ModuleOf(type) == moduleName)
+                if (type.IsDefined(attributeType, inherit: false) && CodeModuleAttribute.NameOf(type) == moduleName)
                     return type;
         return null;
-    }
-
-    private static string ModuleOf(Type type)
-    {
-        var fullName = CodeModuleAttribute.FullNameOf(type);
-        var comma = fullName.IndexOf(',');
-        return comma < 0 ? fullName : fullName[..comma];
     }
 }

@@ -79,4 +79,17 @@ public class SceneLoadTests : IDisposable
     [Fact]
     public void UnknownBuildIndexIsAProgrammingError() =>
         Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.LoadScene(7));
+
+    [Fact]
+    public void SceneLoadedIsRaisedOnceTheNewSceneIsBuilt()
+    {
+        var loaded = new List<string>();
+        SceneManager.SceneLoaded += scene => loaded.Add(scene.Name + ":" + (GameObject.Find("main") != null));
+
+        SceneManager.LoadScene(1);
+        m_World.Step();
+        SceneManager.LoadScene(0);
+
+        Assert.Equal(new[] { "Main:True", "Boot:False" }, loaded);
+    }
 }

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Engine;
+
+namespace Content.Demos;
+
+/// <summary>
+/// The graffiti scene's paint: every frame the spray is shown, its sprite is stamped in its colour into the render
+/// texture that a full-screen image shows, where the spray is on screen. The texture is never cleared by the camera,
+/// so the marks add up.
+/// </summary>
+public class SprayStamp : Behaviour
+{
+    public RenderTexture m_Target;
+    public float m_BrushSize = 48f;
+
+    protected override void OnLateUpdate()
+    {
+        var sprite = GetComponent<SpriteRenderer>();
+        var screen = Camera.Main.WorldToScreenPoint(Transform.Position);
+        var uv = new Vector2(screen.X / Screen.Width, 1f - screen.Y / Screen.Height);
+        m_Target.DrawBrushAtUV(sprite.Sprite.Texture, uv, m_BrushSize, sprite.Color);
+    }
+}

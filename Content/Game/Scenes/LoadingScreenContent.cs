@@ -1,0 +1,35 @@
+using Brelvik.Localization;
+using Brelvik.SplashScreen;
+using Engine;
+
+namespace Content.Game.Scenes;
+
+/// <summary>The start-up loading screen "LoadingCanvas": title, three unit badges and the loading bar that mirrors the start-up progress.</summary>
+public static class LoadingScreenContent
+{
+    private static readonly Color Track = SceneParts.Hex("#3A4256");
+    private static readonly Color Caption = SceneParts.Hex("#C8D0DA");
+    private static readonly Color[] Badges = [SceneParts.Hex("#2F80ED"), SceneParts.Hex("#F2994A"), SceneParts.Hex("#EB5757")];
+
+    public static GameObject Build()
+    {
+        var canvas = SceneParts.OverlayCanvas("LoadingCanvas", 0);
+        var root = canvas.Transform;
+        SceneParts.FullScreen("Background", root).GameObject.AddComponent<Image>().Color = SceneParts.Ink;
+        var title = SceneParts.Label("Title", root, 540f, 760f, 1000f, 180f, "KLX SQUAD", 120f, SceneParts.Gold);
+        title.GameObject.AddComponent<Outline>().EffectColor = Color.White;
+        for (var i = 0; i < Badges.Length; i++)
+            SceneParts.Box("Badge" + i, root, 380f + 160f * i, 960f, 140f, 140f, Badges[i]);
+
+        SceneParts.Box("BarTrack", root, 540f, 1500f, 720f, 36f, Track);
+        var bar = SceneParts.Box("Bar", root, 540f, 1500f, 720f, 36f, SceneParts.Play);
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0f;
+        var caption = SceneParts.Label("Label", root, 540f, 1570f, 720f, 60f, "Loading...", 40f, Caption);
+        caption.GameObject.AddComponent<LocalizedRichText>().m_TextID = "UI_LOADING";
+
+        canvas.AddComponent<LoadingScene>().m_LoadingBar = bar;
+        return canvas;
+    }
+}

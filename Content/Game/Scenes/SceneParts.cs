@@ -1,0 +1,135 @@
+using System.Numerics;
+using Content.Game.Audio;
+using Engine;
+using tamsori.KLX;
+
+namespace Content.Game.Scenes;
+
+/// <summary>Pieces every game scene builds the same way: coloured primitives, the sun, the UI canvas root and the event system.</summary>
+public static class SceneParts
+{
+    public const float ReferenceWidth = 1080f;
+    public const float ReferenceHeight = 1920f;
+
+    public static readonly Color Ink = Hex("#1E2433");
+    public static readonly Color Sky = Hex("#9ED8F6");
+    public static readonly Color Grass = Hex("#7CC576");
+    public static readonly Color Danger = Hex("#E84545");
+    public static readonly Color Gold = Hex("#FFC83D");
+    public static readonly Color Play = Hex("#43C463");
+
+    public static Color Hex(string hex) =>
+        HtmlColor.TryParse(hex, out var color) ? color : throw new ArgumentException("Not a colour: " + hex, nameof(hex));
+
+    /// <summary>A lit primitive under <paramref name="parent"/> (may be null) in one colour.</summary>
+    public static GameObject Primitive(PrimitiveType type, string name, Transform parent, Vector3 localPosition, Vector3 scale, Color color)
+    {
+        var go = PrimitiveMeshes.CreateObject(type, name);
+        if (parent != null)
+            go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = localPosition;
+        go.Transform.LocalScale = scale;
+        go.GetComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find("Standard")) { Name = "M_" + name, Color = color };
+        return go;
+    }
+
+    /// <summary>The white directional "Sun" turned (50, −30, 0), with a cool ambient light.</summary>
+    public static Light Sun(Transform parent)
+    {
+        var light = new GameObject("Sun").AddComponent<Light>();
+        if (parent != null)
+            light.Transform.SetParent(parent, false);
+        light.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        RenderSettings.AmbientLight = Hex("#B8C4D6");
+        return light;
+    }
+
+    /// <summary>A screen-overlay canvas scaled from the 1080 × 1920 reference, matching width.</summary>
+    public static GameObject OverlayCanvas(string name, int sortingOrder)
+    {
+        var go = new GameObject(name, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        go.GetComponent<Canvas>().SortingOrder = sortingOrder;
+        go.GetComponent<CanvasScaler>().MatchWidthOrHeight = 0f;
+        return go;
+    }
+
+    /// <summary>A full-screen rect under <paramref name="parent"/>.</summary>
+    public static RectTransform FullScreen(string name, Transform parent)
+    {
+        var rect = (RectTransform)new GameObject(name, typeof(RectTransform)).Transform;
+        rect.SetParent(parent, false);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+        return rect;
+    }
+
+    /// <summary>
+    /// A rect under <paramref name="parent"/> centred at (<paramref name="cx"/>, <paramref name="cy"/>) of the
+    /// 1080 × 1920 reference screen (origin top-left, y down), <paramref name="w"/> × <paramref name="h"/> pixels.
+    /// </summary>
+    public static RectTransform Rect(string name, Transform parent, float cx, float cy, float w, float h)
+    {
+        var rect = (RectTransform)new GameObject(name, typeof(RectTransform)).Transform;
+        rect.SetParent(parent, false);
+        rect.SizeDelta = new Vector2(w, h);
+        rect.AnchoredPosition = new Vector2(cx - ReferenceWidth / 2f, ReferenceHeight / 2f - cy);
+        return rect;
+    }
+
+    public static Image Box(string name, Transform parent, float cx, float cy, float w, float h, Color color)
+    {
+        var image = Rect(name, parent, cx, cy, w, h).GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public static RichTextLabel Label(string name, Transform parent, float cx, float cy, float w, float h, string text, float size, Color color)
+    {
+        var label = Rect(name, parent, cx, cy, w, h).GameObject.AddComponent<RichTextLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    public static GameObject Child(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        return go;
+    }
+
+    /// <summary>The scene's main camera at <paramref name="localPosition"/>, clearing to the sky colour.</summary>
+    public static Camera MainCamera(Transform parent, Vector3 localPosition)
+    {
+        var go = new GameObject("Camera") { Tag = Camera.MainCameraTag };
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = localPosition;
+        var camera = go.AddComponent<Camera>();
+        camera.BackgroundColor = Sky;
+        return camera;
+    }
+
+    /// <summary>What a scripted scene holds besides its set: its own audio manager, the flow timings, the transition and the sun.</summary>
+    public static TransitionManager ScriptedSceneManagers(Transform root)
+    {
+        AudioManagerContent.AddTo(Child("AudioManager", root));
+        Child("FlowManager", root).AddComponent<FlowManager>();
+        var transition = TransitionContent.AddTo(Child("TransitionManager", root), root);
+        Sun(root);
+        return transition;
+    }
+
+    public static EventSystem EventSystem(Transform parent)
+    {
+        var system = new GameObject("EventSystem").AddComponent<EventSystem>();
+        if (parent != null)
+            system.Transform.SetParent(parent, false);
+        return system;
+    }
+}

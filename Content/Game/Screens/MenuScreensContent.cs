@@ -1,0 +1,239 @@
+using System.Numerics;
+using Brelvik.Widgets;
+using Engine;
+using tamsori.KLX;
+using Tweener = Brelvik.Tweeners.Tweener;
+
+namespace Content.Game.Screens;
+
+/// <summary>The menu's screens: level label and progression bar, coin counter, main menu, bottom bar, buy tutorial, banner.</summary>
+internal static class MenuScreensContent
+{
+    public static void Build(MainSceneContext ctx, CanvasSettings settings)
+    {
+        ctx.Interface.m_CNV_LEVEL = Level(ctx);
+        ctx.Interface.m_CNV_COINS = Coins(ctx);
+        var menu = Menu(ctx);
+        ctx.Interface.m_CNV_MENU = menu;
+        ctx.Interface.m_BottomMenu = BottomMenu(ctx, settings);
+        Tutorial(ctx, menu.m_ButtonBuyUnit);
+        Banner(ctx);
+    }
+
+    private static CanvasLevel Level(MainSceneContext ctx)
+    {
+        var screen = ScreenUI.Screen<CanvasLevel>(ctx, "CanvasLevel", 10);
+        screen.m_LevelText = ScreenUI.Label("LevelText", screen.Transform, "Level 1", 540f, 240f, 600f, 110f, 84f, Color.White);
+
+        var bar = screen.GameObject.AddComponent<ProgressionHandler>();
+        bar.m_ProgressionImageBackground = ScreenUI.ButtonFace("ProgressionBackground", screen.Transform, Palette.Slate, Palette.Ink,
+            540f, 340f, 900f, 34f);
+        var fill = ScreenUI.ButtonFace("ProgressionFill", screen.Transform, Palette.Play, Palette.PlayShadow, 540f, 340f, 900f, 34f);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        bar.m_ProgressionImage = fill;
+        bar.m_ProgressionImageColor = Palette.Play;
+        bar.m_ProgressionImageColorShadow = Palette.PlayShadow;
+        bar.m_ProgressionImageBackgroundColor = Palette.Slate;
+        bar.m_ProgressionImageBackgroundColorShadow = Palette.Ink;
+
+        var cells = ScreenUI.Node("Cells", screen.Transform, 540f, 340f, 900f, 84f);
+        var layout = cells.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 6f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        bar.m_Parent = cells;
+        bar.m_ProgressionUIElement = Templates.Build(Cell).GetComponent<ProgressionUIElement>();
+        return screen;
+    }
+
+    private static GameObject Cell()
+    {
+        var go = new GameObject("ProgressionCell", typeof(RectTransform));
+        var rect = (RectTransform)go.Transform;
+        rect.SizeDelta = new Vector2(84f, 84f);
+        var cell = go.AddComponent<ProgressionUIElement>();
+        cell.m_Past = Disc("Past", rect, Palette.Disabled, 84f);
+        cell.m_Present = Disc("Present", rect, Color.White, 96f);
+        cell.m_Next = Disc("Next", rect, Palette.Slate, 84f);
+        cell.m_NewUnit = Disc("NewUnit", rect, Palette.Gold, 84f);
+        cell.m_NewUnitImage = Icon("Icon", cell.m_NewUnit.Transform, 64f);
+        cell.m_NewUnitPresent = Disc("NewUnitPresent", rect, Palette.Gold, 96f);
+        cell.m_NewUnitImagePresent = Icon("Icon", cell.m_NewUnitPresent.Transform, 76f);
+        cell.m_Currency = Disc("Currency", rect, Palette.Gold, 84f);
+        cell.m_CurrencyPresent = Disc("CurrencyPresent", rect, Palette.Gold, 96f);
+        cell.m_Boss = Disc("Boss", rect, Palette.Danger, 84f);
+        cell.m_BossPresent = Disc("BossPresent", rect, Palette.Danger, 96f);
+        cell.m_Text = ScreenUI.LabelAt("Text", rect, "", Vector2.Zero, new Vector2(84f, 84f), 34f, Color.White);
+        cell.m_PastTextColor = Palette.Mist;
+        cell.m_PresentTextColor = Palette.Ink;
+        cell.m_NextTextColor = Color.White;
+        return go;
+    }
+
+    private static GameObject Disc(string name, Transform parent, Color color, float size) =>
+        MobileServices.ConsentUI.Box(name, parent, color, Vector2.Zero, new Vector2(size, size)).GameObject;
+
+    private static Image Icon(string name, Transform parent, float size)
+    {
+        var icon = MobileServices.ConsentUI.Box(name, parent, Color.White, Vector2.Zero, new Vector2(size, size)).GetComponent<Image>();
+        icon.PreserveAspect = true;
+        return icon;
+    }
+
+    private static CanvasCoins Coins(MainSceneContext ctx)
+    {
+        var screen = ScreenUI.Screen<CanvasCoins>(ctx, "CanvasCoins", 30);
+        var t = screen.Transform;
+        ScreenUI.Box("CoinPill", t, Palette.Hex(0x1E2433, 0.8f), 890f, 110f, 300f, 96f);
+        var icon = ScreenUI.Box("CoinIcon", t, Palette.Gold, 780f, 110f, 80f, 80f);
+        screen.m_CoinIconToBump = icon;
+        var text = ScreenUI.Label("CoinText", t, "0", 925f, 110f, 200f, 80f, 56f, Color.White);
+        text.Alignment = TextAnchor.MiddleRight;
+        var counting = text.GameObject.AddComponent<CountingText>();
+        counting.m_RichTextText = text;
+        counting.m_IsRichTextText = true;
+        screen.m_CoinText = counting;
+
+        var multiplier = ScreenUI.Box("MultiplierIcon", t, Palette.Gold, 700f, 202f, 90f, 90f);
+        screen.m_MultiplicatorIcon = multiplier;
+        screen.m_MultiplicatorImage = multiplier.GetComponent<Image>();
+        screen.m_MultiplicatorPlaceToReach = ScreenUI.Node("MultiplierPlace", t, 780f, 110f, 10f, 10f);
+
+        screen.m_SpriteBurstSpawner = CoinBurst("CoinBurst", t, icon);
+        screen.m_CoinSpriteBurstSpawner = CoinBurst("ExtraCoinBurst", t, icon);
+        return screen;
+    }
+
+    /// <summary>A burst spawner of coin sprites flying to <paramref name="destination"/>.</summary>
+    public static SpriteBurstSpawner CoinBurst(string name, Transform parent, Transform destination)
+    {
+        var holder = ScreenUI.Node(name, parent, 540f, 960f, 10f, 10f);
+        var spawner = holder.GameObject.AddComponent<SpriteBurstSpawner>();
+        spawner.m_PooledObject = Templates.Build(() =>
+            MobileServices.ConsentUI.Box("CoinSprite", null, Palette.Gold, Vector2.Zero, new Vector2(48f, 48f)).GameObject);
+        spawner.m_DestinationTransform = destination;
+        spawner.m_BurstSoundEvent = (int)AudioEvents.CurrencySpawn;
+        spawner.m_ReachSoundEvent = (int)AudioEvents.CurrencyReached;
+        return spawner;
+    }
+
+    private static CanvasMenu Menu(MainSceneContext ctx)
+    {
+        var screen = ScreenUI.Screen<CanvasMenu>(ctx, "CanvasMenu", 10);
+        var t = screen.Transform;
+        var play = ScreenUI.Button("PlayButton", t, "PLAY", 540f, 1480f, 560f, 170f, Palette.Play, Palette.PlayShadow, screen.Play, 80f);
+
+        var buy = ScreenUI.Node("BuyUnitButton", t, 290f, 1680f, 440f, 150f);
+        buy.GameObject.AddComponent<InvisibleGraphic>();
+        buy.GameObject.AddComponent<Button>().OnClick.AddListener(screen.BuyUnitCurrency);
+        screen.m_ButtonBuyUnit = buy.GameObject;
+        screen.m_ButtonPayEnable = ScreenUI.ButtonFace("PayEnable", buy, Palette.Buy, Palette.BuyShadow, 540f, 960f, 440f, 150f).GameObject;
+        screen.m_ButtonPayDisable = ScreenUI.ButtonFace("PayDisable", buy, Palette.Disabled, Palette.DisabledShadow, 540f, 960f, 440f, 150f).GameObject;
+        ScreenUI.LabelAt("Title", buy, "BUY UNIT", new Vector2(0f, 35f), new Vector2(440f, 50f), 40f, Color.White);
+        ScreenUI.Box("CoinIcon", buy, Palette.Gold, 470f, 1000f, 50f, 50f);
+        var price = ScreenUI.LabelAt("Price", buy, "0", new Vector2(25f, -35f), new Vector2(200f, 60f), 56f, Color.White);
+
+        var free = ScreenUI.Node("RewardedPay", t, 790f, 1680f, 440f, 150f);
+        screen.m_RewardedPay = free.GameObject;
+        var button = FreeUnitButton(free);
+        var badge = ScreenUI.Box("CountBadge", free, Palette.Ink, 710f, 895f, 110f, 56f);
+        badge.GetComponent<Image>().RaycastTarget = false;
+        var count = ScreenUI.LabelAt("Count", badge, "5/5", Vector2.Zero, new Vector2(110f, 56f), 36f, Color.White);
+        button.m_RewardedCountText = [count];
+
+        screen.m_PriceText = [price];
+        screen.m_RewardedCountText = [count];
+        screen.m_Tweens =
+        [
+            ScreenUI.ScaleIn(play.GameObject, 0.35f, 0f),
+            ScreenUI.ScaleIn(buy.GameObject, 0.35f, 0.08f),
+            ScreenUI.ScaleIn(free.GameObject, 0.35f, 0.16f),
+        ];
+        BossAnnouncement(screen);
+        return screen;
+    }
+
+    private static RewardedUnitAdsButton FreeUnitButton(RectTransform free)
+    {
+        var button = free.GameObject.AddComponent<RewardedUnitAdsButton>();
+        var claim = ScreenUI.ButtonFace("ClaimAds", free, Palette.Reward, Palette.RewardShadow, 540f, 960f, 440f, 150f);
+        ScreenUI.LabelAt("Label", claim.Transform, "FREE UNIT", Vector2.Zero, new Vector2(440f, 150f), 48f, Color.White);
+        var noClaim = ScreenUI.ButtonFace("NoClaimAds", free, Palette.Disabled, Palette.DisabledShadow, 540f, 960f, 440f, 150f);
+        ScreenUI.LabelAt("Label", noClaim.Transform, "NO VIDEO", Vector2.Zero, new Vector2(440f, 150f), 48f, Color.White);
+        var noMore = ScreenUI.ButtonFace("NoMoreAds", free, Palette.Disabled, Palette.DisabledShadow, 540f, 960f, 440f, 150f);
+        button.m_TimeTextField = ScreenUI.LabelAt("TimeLeft", noMore.Transform, "00:00:00", Vector2.Zero, new Vector2(440f, 150f), 44f,
+            Color.White);
+
+        var adButton = ScreenUI.Node("AdButton", free, 540f, 960f, 440f, 150f).GameObject;
+        adButton.AddComponent<InvisibleGraphic>();
+        var rewarded = adButton.AddComponent<RewardedAdButton>();
+        rewarded.m_PlacementName = "free_unit";
+        rewarded.m_IncludedInPlaytests = true;
+        var plain = ScreenUI.Node("PlainButton", free, 540f, 960f, 440f, 150f).GameObject;
+        plain.AddComponent<InvisibleGraphic>();
+
+        button.m_ClaimAds = claim.GameObject;
+        button.m_NoClaimAds = noClaim.GameObject;
+        button.m_NoMoreAds = noMore.GameObject;
+        button.m_RewardedAdButton = rewarded;
+        button.m_Button = plain.AddComponent<Button>();
+        return button;
+    }
+
+    private static void BossAnnouncement(CanvasMenu screen)
+    {
+        var group = ScreenUI.Node("BossAnnouncement", screen.Transform, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
+        screen.m_Group = ScreenUI.Group(group.GameObject, 0f);
+        screen.m_SkullImage = ScreenUI.Box("Skull", group, Palette.Danger, 540f, 700f, 260f, 260f).GetComponent<Image>();
+        screen.m_TextBoss = ScreenUI.Label("BossText", group, "BOSS", 540f, 900f, 800f, 140f, 120f, Palette.Danger).Transform;
+        screen.m_TextLevel = ScreenUI.Label("LevelText", group, "INCOMING!", 540f, 1010f, 800f, 90f, 64f, Color.White).Transform;
+        screen.m_SkullAnimationRotation = ScreenUI.OutBack;
+        screen.m_SkullAnimationScale = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.6f, 1.2f), new Keyframe(1f, 1f));
+    }
+
+    private static CanvasGroup BottomMenu(MainSceneContext ctx, CanvasSettings settings)
+    {
+        var go = ScreenUI.Overlay(ctx, "BottomMenu", 12);
+        var strip = ScreenUI.Box("Strip", go.Transform, Palette.Hex(0x1E2433, 0.6f), 540f, 1850f, 1080f, 140f);
+        strip.GetComponent<Image>().RaycastTarget = false;
+        ScreenUI.Button("SettingsButton", go.Transform, "=", 90f, 1850f, 110f, 110f, Palette.Ink, Palette.Ink, settings.TriggerShow, 72f);
+        var version = ScreenUI.Label("VersionText", go.Transform, "", 960f, 1850f, 200f, 40f, 28f, Palette.Disabled);
+        version.GameObject.AddComponent<VersionText>().m_RichText = version;
+        return ScreenUI.Group(go, 0f);
+    }
+
+    private static void Tutorial(MainSceneContext ctx, GameObject buyButton)
+    {
+        var go = ScreenUI.Overlay(ctx, "TutorialCanvas", 35);
+        var mask = ScreenUI.Box("Mask", go.Transform, Palette.Dim, 540f, 960f, ScreenUI.Width, ScreenUI.Height).GameObject;
+        mask.SetActive(false);
+        var arrow = ScreenUI.Box("Arrow", go.Transform, Palette.Gold, 290f, 1530f, 160f, 160f).GameObject;
+        arrow.GetComponent<Image>().RaycastTarget = false;
+        ScreenUI.LabelAt("Glyph", arrow.Transform, "V", Vector2.Zero, new Vector2(160f, 160f), 110f, Color.White);
+        ScreenUI.Group(arrow, 0f);
+        arrow.AddComponent<ArrowAnimation>();
+        arrow.SetActive(false);
+
+        var tutorial = ctx.AddManager(nameof(TutorialManager), typeof(TutorialManager)).GetComponent<TutorialManager>();
+        tutorial.m_BuyUnitButton = buyButton;
+        tutorial.m_ArrowTutorial = arrow;
+        tutorial.m_Mask = mask;
+    }
+
+    private static void Banner(MainSceneContext ctx)
+    {
+        var go = ScreenUI.Overlay(ctx, "BannerCanvas", 60);
+        var banner = go.AddComponent<CanvasBannerMessage>();
+        var rest = ScreenUI.Node("BannerRest", go.Transform, 540f, 1300f, 900f, 140f);
+        var image = MobileServices.ConsentUI.Box("Banner", rest, Palette.Hex(0x1E2433, 0.9f), new Vector2(0f, -1600f), new Vector2(900f, 140f));
+        var img = image.GetComponent<Image>();
+        img.RaycastTarget = false;
+        img.Color = img.Color with { A = 0f };
+        banner.m_Image = img;
+        banner.m_Text = ScreenUI.LabelAt("Text", image, "", Vector2.Zero, new Vector2(900f, 140f), 50f, Color.White);
+    }
+}

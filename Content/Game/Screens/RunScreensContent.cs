@@ -1,0 +1,143 @@
+using System.Numerics;
+using Brelvik.Widgets;
+using Engine;
+using tamsori.KLX;
+using Tweener = Brelvik.Tweeners.Tweener;
+
+namespace Content.Game.Screens;
+
+/// <summary>The screens of a run and its end: in-game, win with the bonus dial, lose.</summary>
+internal static class RunScreensContent
+{
+    public static void Build(MainSceneContext ctx, Transform coinIcon)
+    {
+        ctx.Interface.m_CNV_INGAME = InGame(ctx);
+        ctx.Interface.m_CNV_WIN = Win(ctx, coinIcon);
+        ctx.Interface.m_CNV_LOSE = Lose(ctx);
+    }
+
+    private static CanvasInGame InGame(MainSceneContext ctx)
+    {
+        var screen = ScreenUI.Screen<CanvasInGame>(ctx, "CanvasInGame", 10);
+        screen.m_BroadcastMessages = true;
+        var t = screen.Transform;
+        ScreenUI.Button("BackButton", t, "<", 90f, 110f, 110f, 110f, Palette.Hex(0x1E2433, 0.6f), Palette.Hex(0x1E2433, 0.6f),
+            screen.BackToMenu, 60f);
+
+        var hint = ScreenUI.Node("SteeringHint", t, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
+        screen.m_TutorialCanvasGroup = ScreenUI.Group(hint.GameObject, 0f);
+        var hand = ScreenUI.Box("Hand", hint, Color.White, 540f, 1450f, 200f, 200f);
+        hand.GetComponent<Image>().RaycastTarget = false;
+        ScreenUI.Swing(hand.GameObject, Tweener.Type.Translate, hand.LocalPosition + new Vector3(-200f, 0f, 0f),
+            hand.LocalPosition + new Vector3(200f, 0f, 0f), 1.2f, Tweener.StartBehaviour.OnShow);
+        ScreenUI.Label("HintText", hint, "Drag to move", 540f, 1620f, 900f, 80f, 60f, Color.White);
+        return screen;
+    }
+
+    private static CanvasWin Win(MainSceneContext ctx, Transform coinIcon)
+    {
+        var screen = ScreenUI.Screen<CanvasWin>(ctx, "CanvasWin", 20);
+        var t = screen.Transform;
+        var header = ScreenUI.Label("Header", t, "LEVEL COMPLETE!", 540f, 420f, 1000f, 140f, 96f, Palette.Gold);
+        header.OutlineColor = Palette.Ink;
+        header.OutlineWidth = 4f;
+        var confetti = ScreenUI.Box("Confetti", t, Palette.Hex(0xFFC83D, 0.35f), 540f, 420f, 1000f, 220f);
+        confetti.GetComponent<Image>().RaycastTarget = false;
+
+        var dial = ScreenUI.Box("Dial", t, Palette.Panel, 540f, 930f, 760f, 420f);
+        var bonus = dial.GameObject.AddComponent<BonusMultiplier>();
+        DialSegments(dial);
+        var needlePivot = ScreenUI.Node("ArrowParent", dial, 540f, 1150f, 30f, 30f);
+        ScreenUI.Box("Needle", needlePivot, Palette.Ink, 540f, 790f, 30f, 340f);
+        bonus.m_ArrowParent = needlePivot;
+        bonus.m_MultiplierRotationLoop = ScreenUI.Swing(needlePivot.GameObject, Tweener.Type.Rotate, new Vector3(0f, 0f, -70f),
+            new Vector3(0f, 0f, 70f), 1f, Tweener.StartBehaviour.Manual);
+        bonus.m_MultiplierAngleValue = 180f;
+        bonus.m_AngleMultiplierLimits = [15f, 35f, 55f, 75f];
+        bonus.m_MultiplierValues = [5f, 4f, 3f, 2f];
+        bonus.m_CanvasWin = screen;
+
+        ScreenUI.Box("RunCoinIcon", t, Palette.Gold, 400f, 640f, 70f, 70f);
+        var coins = ScreenUI.Label("RunCoins", t, "0", 560f, 640f, 400f, 90f, 64f, Color.White);
+        var counting = coins.GameObject.AddComponent<CountingText>();
+        counting.m_RichTextText = coins;
+        counting.m_IsRichTextText = true;
+        bonus.m_TextCoins = counting;
+        ScreenUI.Box("GainCoinIcon", t, Palette.Gold, 420f, 1200f, 60f, 60f);
+        bonus.m_GainMultiplierTexts = [ScreenUI.Label("Gain", t, "0", 560f, 1200f, 400f, 80f, 60f, Palette.Gold)];
+        bonus.m_CoinsEarned = ScreenUI.Node("CoinsEarned", t, 540f, 1200f, 10f, 10f).GameObject;
+
+        var adFace = ScreenUI.ButtonFace("MultiplierAdButton", t, Palette.Reward, Palette.RewardShadow, 540f, 1400f, 620f, 170f);
+        var ad = adFace.GameObject.AddComponent<RewardedAdButton>();
+        ad.m_PlacementName = "win_multiplier";
+        ad.m_IncludedInPlaytests = true;
+        bonus.m_MultiplierRewardedAdButton = ad;
+        bonus.m_IndicatorMultiplierTexts =
+            [ScreenUI.LabelAt("Label", adFace.Transform, "GET x1", Vector2.Zero, new Vector2(620f, 170f), 64f, Color.White)];
+        var decline = ScreenUI.Label("NoThanks", t, "No thanks", 540f, 1600f, 400f, 90f, 44f, Palette.Mist);
+        decline.RaycastTarget = true;
+        decline.GameObject.AddComponent<Button>().OnClick.AddListener(screen.NextButton);
+        bonus.m_CoinBurstSpawner = MenuScreensContent.CoinBurst("RewardBurst", t, coinIcon);
+
+        screen.m_BonusMultiplier = bonus;
+        screen.m_MultiplierTransform = ScreenUI.Box("Pickup", t, Palette.Play, 540f, 1500f, 120f, 120f).GameObject;
+        screen.m_MultiplierStartPosition = ScreenUI.Node("PickupStart", t, 540f, 1500f, 10f, 10f);
+        screen.m_MultiplierEndPosition = ScreenUI.Node("PickupEnd", t, 540f, 900f, 10f, 10f);
+
+        screen.m_TweenersNoMultiplicator =
+        [
+            ScreenUI.ScaleIn(header.GameObject, 0.4f, 0f),
+            ScreenUI.ScaleIn(confetti.GameObject, 0.3f, 0.2f),
+        ];
+        var fade = decline.GameObject.AddComponent<Tweener>();
+        fade.m_AnimationType = Tweener.Type.Color;
+        fade.m_SpecifyStartEndValues = true;
+        fade.StartColor = Palette.Mist with { A = 0f };
+        fade.TargetColor = Palette.Mist;
+        fade.m_Duration = 0.3f;
+        fade.m_DelayOnStart = 1f;
+        fade.m_AutoStart = Tweener.StartBehaviour.Manual;
+        screen.m_TweenersMultiplicator =
+        [
+            header.GameObject.GetComponent<Tweener>(),
+            ScreenUI.ScaleIn(dial.GameObject, 0.35f, 0.1f),
+            ScreenUI.ScaleIn(adFace.GameObject, 0.3f, 0.3f),
+            fade,
+        ];
+        return screen;
+    }
+
+    /// <summary>The dial's half-disc sectors, outer to centre: ×2, ×3, ×4 and ×5 in the middle.</summary>
+    private static void DialSegments(RectTransform dial)
+    {
+        (string Text, Color Color, float Angle)[] sectors =
+        [
+            ("x2", Palette.Buy, -62f), ("x3", Palette.Play, -45f), ("x4", Palette.Hex(0xFF8C42), -25f), ("x5", Palette.Danger, 0f),
+            ("x4", Palette.Hex(0xFF8C42), 25f), ("x3", Palette.Play, 45f), ("x2", Palette.Buy, 62f),
+        ];
+        foreach (var (text, color, angle) in sectors)
+        {
+            var pivot = ScreenUI.Node("Sector " + text, dial, 540f, 1150f, 10f, 10f);
+            pivot.LocalEulerAngles = new Vector3(0f, 0f, angle);
+            var segment = ScreenUI.Box("Segment", pivot, color, 540f, 810f, 90f, 300f);
+            segment.GetComponent<Image>().RaycastTarget = false;
+            ScreenUI.LabelAt("Label", segment, text, new Vector2(0f, 110f), new Vector2(90f, 60f), 36f, Color.White);
+        }
+    }
+
+    private static CanvasLose Lose(MainSceneContext ctx)
+    {
+        var screen = ScreenUI.Screen<CanvasLose>(ctx, "CanvasLose", 20);
+        screen.m_BroadcastMessages = true;
+        var t = screen.Transform;
+        ScreenUI.Box("Dim", t, new Color(0f, 0f, 0f, 0.55f), 540f, 960f, ScreenUI.Width, ScreenUI.Height);
+        var header = ScreenUI.Label("Header", t, "LEVEL FAILED", 540f, 600f, 1000f, 140f, 96f, Palette.Danger);
+        header.OutlineColor = Color.White;
+        header.OutlineWidth = 4f;
+        ScreenUI.Box("Skull", t, Palette.Disabled, 540f, 860f, 240f, 240f);
+        var retry = ScreenUI.Button("RetryButton", t, "RETRY", 540f, 1400f, 560f, 170f, Palette.Play, Palette.PlayShadow, screen.ButtonRetry, 80f);
+        ScreenUI.ScaleIn(header.GameObject, 0.4f, 0f, Tweener.StartBehaviour.OnShow);
+        ScreenUI.ScaleIn(retry.GameObject, 0.35f, 0.2f, Tweener.StartBehaviour.OnShow);
+        return screen;
+    }
+}

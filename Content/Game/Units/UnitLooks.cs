@@ -1,0 +1,103 @@
+using System.Numerics;
+using Engine;
+using tamsori.KLX;
+
+namespace Content.Game.Units;
+
+/// <summary>The unit models, built from primitives under the unit's "Visual" (sizes at scale 1, +z forward).</summary>
+public static class UnitLooks
+{
+    public static Color BodyColor(CharacterType type) => type switch
+    {
+        CharacterType.Shooter => UnitColors.Hex("#2F80ED"),
+        CharacterType.TripleShoot => UnitColors.Hex("#9B51E0"),
+        CharacterType.Bomber => UnitColors.Hex("#EB5757"),
+        CharacterType.Medic => UnitColors.Hex("#F2F2F2"),
+        CharacterType.Shield => UnitColors.Gold,
+        _ => UnitColors.Hex("#F2994A"),
+    };
+
+    /// <summary>Builds the model's parts under <paramref name="body"/>; returns the part that looks at the camera, if any.</summary>
+    public static Transform Build(CharacterType type, Transform body)
+    {
+        var colour = UnitColors.Lit("M_Body_" + type, BodyColor(type));
+        switch (type)
+        {
+            case CharacterType.Shield:
+                Part(body, PrimitiveType.Cube, new Vector3(0f, 0.45f, 0f), new Vector3(1.6f, 0.9f, 0.35f), colour);
+                var rim = UnitColors.Lit("M_ShieldRim", UnitColors.Hex("#8F6A00"));
+                Part(body, PrimitiveType.Cube, new Vector3(0f, 0.88f, 0f), new Vector3(1.7f, 0.08f, 0.4f), rim);
+                Part(body, PrimitiveType.Cube, new Vector3(0f, 0.02f, 0f), new Vector3(1.7f, 0.08f, 0.4f), rim);
+                Part(body, PrimitiveType.Cube, new Vector3(-0.82f, 0.45f, 0f), new Vector3(0.08f, 0.9f, 0.4f), rim);
+                Part(body, PrimitiveType.Cube, new Vector3(0.82f, 0.45f, 0f), new Vector3(0.08f, 0.9f, 0.4f), rim);
+                Eyes(body, new Vector3(0f, 0.75f, 0.18f));
+                return null;
+            case CharacterType.Bomber:
+                Part(body, PrimitiveType.Cylinder, new Vector3(0f, 0.375f, 0f), new Vector3(0.75f, 0.375f, 0.75f), colour);
+                var black = UnitColors.Lit("M_Bomb", UnitColors.Hex("#222222"));
+                var bomb = Part(body, PrimitiveType.Sphere, new Vector3(0f, 0.9f, 0f), new Vector3(0.35f), black);
+                Part(body, PrimitiveType.Cylinder, new Vector3(0f, 1.12f, 0f), new Vector3(0.1f, 0.1f, 0.1f), black);
+                Part(body, PrimitiveType.Sphere, new Vector3(0f, 1.24f, 0f), new Vector3(0.08f), UnitColors.Unlit("M_Fuse", UnitColors.Gold));
+                return bomb;
+        }
+        var tall = type == CharacterType.Lead ? 1.15f : 1f;
+        var width = type is CharacterType.TripleShoot or CharacterType.Lead ? 0.6f : 0.55f;
+        Part(body, PrimitiveType.Capsule, new Vector3(0f, tall / 2f, 0f), new Vector3(width, tall / 2f, width), colour);
+        var head = Part(body, PrimitiveType.Sphere, new Vector3(0f, tall + 0.1f, 0f), new Vector3(0.45f), UnitColors.Lit("M_Skin", UnitColors.Skin));
+        Eyes(head, new Vector3(0f, 0.1f, 0.45f), 1f / 0.45f);
+        var gun = UnitColors.Lit("M_Gun", UnitColors.Gun);
+        switch (type)
+        {
+            case CharacterType.TripleShoot:
+                foreach (var yaw in new[] { -10f, 0f, 10f })
+                    Gun(body, new Vector3(yaw / 70f, 0.5f, 0.35f), yaw, 0.35f, 0.1f, gun);
+                break;
+            case CharacterType.Medic:
+                var red = UnitColors.Lit("M_Cross", UnitColors.Hex("#E84545"));
+                foreach (var z in new[] { 0.29f, -0.29f })
+                {
+                    Part(body, PrimitiveType.Cube, new Vector3(0f, 0.6f, z), new Vector3(0.4f, 0.12f, 0.05f), red);
+                    Part(body, PrimitiveType.Cube, new Vector3(0f, 0.6f, z), new Vector3(0.12f, 0.4f, 0.05f), red);
+                }
+                Part(body, PrimitiveType.Cube, new Vector3(0f, 0.6f, -0.4f), new Vector3(0.3f), UnitColors.Lit("M_Backpack", UnitColors.Hex("#27AE60")));
+                break;
+            case CharacterType.Lead:
+                var crown = UnitColors.Lit("M_Crown", UnitColors.Gold);
+                Part(head, PrimitiveType.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.9f, 0.13f, 0.9f), crown);
+                for (var k = 0; k < 5; k++)
+                {
+                    var angle = k * MathF.Tau / 5f;
+                    Part(head, PrimitiveType.Cube, new Vector3(MathF.Sin(angle) * 0.4f, 0.75f, MathF.Cos(angle) * 0.4f), new Vector3(0.18f), crown);
+                }
+                Gun(body, new Vector3(0.2f, 0.55f, 0.35f), 0f, 0.5f, 0.12f, gun);
+                break;
+            default:
+                Gun(body, new Vector3(0.2f, 0.5f, 0.35f), 0f, 0.5f, 0.12f, gun);
+                break;
+        }
+        return head;
+    }
+
+    private static void Gun(Transform parent, Vector3 position, float yaw, float length, float thickness, Material material)
+    {
+        var gun = Part(parent, PrimitiveType.Cylinder, position, new Vector3(thickness, length / 2f, thickness), material);
+        gun.LocalRotation = Quaternion.Euler(90f, yaw, 0f);
+    }
+
+    private static void Eyes(Transform parent, Vector3 centre, float scale = 1f)
+    {
+        var black = UnitColors.Unlit("M_Eye", Color.Black);
+        foreach (var side in new[] { -1f, 1f })
+            Part(parent, PrimitiveType.Sphere, centre + new Vector3(side * 0.09f * scale, 0f, 0f), new Vector3(0.07f * scale), black);
+    }
+
+    private static Transform Part(Transform parent, PrimitiveType shape, Vector3 position, Vector3 scale, Material material)
+    {
+        var part = PrimitiveMeshes.CreateObject(shape, shape.ToString());
+        part.GetComponent<MeshRenderer>().SharedMaterial = material;
+        part.Transform.SetParent(parent, false);
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalScale = scale;
+        return part.Transform;
+    }
+}

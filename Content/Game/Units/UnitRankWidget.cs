@@ -1,0 +1,95 @@
+using System.Numerics;
+using Engine;
+using tamsori.KLX;
+
+namespace Content.Game.Units;
+
+/// <summary>The unit's "Rank": a world-space row of stars over the life bar, one star colour per rank.</summary>
+public static class UnitRankWidget
+{
+    private const float StarSize = 30f;
+    private const int StarTextureSize = 64;
+
+    private static readonly string[] s_RankColours =
+        { "#CD7F32", "#C0C0C0", "#FFD700", "#43C463", "#2F80ED", "#9B51E0", "#E84545", "#00BCD4", "#FFFFFF" };
+
+    /// <summary>The star pictures (one per rank) and the row layout the mini-game copies, shared by every unit.</summary>
+    public sealed class Parts
+    {
+        public Parts()
+        {
+            var sprite = StarSprite();
+            Stars = s_RankColours.Select((hex, rank) => Templates.Build(() => Star(sprite, UnitColors.Hex(hex), rank))).ToArray();
+            Layout = Templates.Build(() =>
+            {
+                var row = new GameObject("StarRow", typeof(RectTransform), typeof(HorizontalLayoutGroup));
+                var layout = row.GetComponent<HorizontalLayoutGroup>();
+                layout.Spacing = 4f;
+                layout.ChildForceExpandWidth = false;
+                layout.ChildForceExpandHeight = false;
+                layout.ChildControlWidth = false;
+                layout.ChildControlHeight = false;
+                return row;
+            });
+        }
+
+        public GameObject[] Stars { get; }
+        public GameObject Layout { get; }
+    }
+
+    public static void Add(Transform unit, Parts parts)
+    {
+        var rank = new GameObject("Rank", typeof(RectTransform), typeof(Canvas), typeof(CanvasGroup), typeof(HorizontalLayoutGroup));
+        rank.Transform.SetParent(unit, false);
+        rank.GetComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        var rect = (RectTransform)rank.Transform;
+        rect.SizeDelta = new Vector2(120f, StarSize);
+        rect.LocalPosition = new Vector3(0f, 1.85f, 0f);
+        rect.LocalScale = new Vector3(0.01f);
+        var layout = rank.GetComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 4f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        var group = rank.GetComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        var widget = rank.AddComponent<RankUI>();
+        widget.m_CanvasGroup = group;
+        widget.m_RankTemplate = parts.Stars;
+        widget.m_LayoutTemplate = parts.Layout;
+    }
+
+    private static GameObject Star(Sprite sprite, Color colour, int rank)
+    {
+        var star = new GameObject("Star" + rank, typeof(RectTransform), typeof(Image));
+        ((RectTransform)star.Transform).SizeDelta = new Vector2(StarSize);
+        var image = star.GetComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = colour;
+        image.RaycastTarget = false;
+        return star;
+    }
+
+    // A white five-pointed star on a clear square, tinted per rank.
+    private static Sprite StarSprite()
+    {
+        var texture = new Texture2D(StarTextureSize, StarTextureSize) { Name = "Star" };
+        var centre = new Vector2(StarTextureSize / 2f);
+        for (var y = 0; y < StarTextureSize; y++)
+        {
+            for (var x = 0; x < StarTextureSize; x++)
+            {
+                var p = (new Vector2(x + 0.5f, y + 0.5f) - centre) / (StarTextureSize / 2f);
+                var angle = MathF.Atan2(p.X, p.Y);
+                var sector = MathF.Abs((angle / (MathF.Tau / 5f) % 1f + 1f) % 1f - 0.5f) * 2f;
+                var radius = 0.45f + 0.5f * sector;
+                texture.SetPixel(x, y, p.Length() <= radius ? Color.White : Color.Clear);
+            }
+        }
+        texture.Apply();
+        return Sprite.Create(texture);
+    }
+}

@@ -1,0 +1,30 @@
+using Engine;
+
+namespace tamsori.KLX;
+
+/// <summary>Sets up the row of bosses for the level handed over by the main scene, and returns to it.</summary>
+public class CinematicScene : Behaviour
+{
+    private const int MAIN_SCENE = 2;
+    private const int MAX_BEATEN = 5;
+
+    public GameObject[] m_Death = [];
+    public GameObject[] m_Alive = [];
+
+    /// <summary>The saved level the main scene had when it loaded the cinematic.</summary>
+    public static int Level;
+
+    /// <summary>The bosses beaten by the saved level: the first boss after level 3, then one per ten levels, at most five.</summary>
+    public static int BeatenBossCount(int level) => System.Math.Min((level > 2 ? 1 : 0) + level / 10, MAX_BEATEN);
+
+    protected override void OnStart()
+    {
+        var count = BeatenBossCount(Level);
+        for (var i = 0; i < System.Math.Min(count, m_Death.Length); i++)
+            m_Death[i].SetActive(true);
+        for (var i = System.Math.Clamp(count, 0, m_Alive.Length); i < m_Alive.Length; i++)
+            m_Alive[i].SetActive(true);
+    }
+
+    public void ReturnMainScene() => SceneManager.LoadScene(MAIN_SCENE);
+}

@@ -1,0 +1,21 @@
+using Brelvik.Cheats;
+using Brelvik.Templates.Core;
+using Brelvik.Templates.Runner;
+
+namespace tamsori.KLX;
+
+/// <summary>The main scene's keeper of the saved record.</summary>
+public class DataManager : BaseDataManager_Runner
+{
+    public Data m_Data;
+
+    public static new DataManager Instance => (DataManager)BaseDataManager.Instance;
+
+    public new Data Data => m_Data;
+
+    protected override void LoadData() => m_Data = Save.Load<Data>(null, Save.KEYNAME);
+
+    /// <summary>Development operation: credits coins without a position.</summary>
+    [SelectionCheat("Add Coins", 10000, 10000, 0, 1000000)]
+    public static void GiveSoftCurrency(int value) => Instance.WinCoins(value);
+}

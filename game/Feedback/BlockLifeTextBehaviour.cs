@@ -1,0 +1,42 @@
+using System.Globalization;
+using Brelvik.Templates.Core;
+
+namespace tamsori.KLX;
+
+/// <summary>The life number written on a block, shown from the run's start and after every hit; hidden at no life.</summary>
+public class BlockLifeTextBehaviour : LifeTextBehaviour
+{
+    public BaseBlockBehaviour m_BlockBehaviour;
+
+    protected override void OnStart()
+    {
+        GameManager.Instance.OnStateChanged += OnStateChanged;
+        m_BlockBehaviour = GetComponentInParent<BaseBlockBehaviour>();
+        m_BlockBehaviour.OnTakeDamage += UpdateLifeText;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameManager.Instance is { } game)
+            game.OnStateChanged -= OnStateChanged;
+    }
+
+    public void UpdateLifeText()
+    {
+        var life = m_BlockBehaviour.CurrentLifePoints;
+        UpdateText(GetLifeText(life));
+        if (life <= 0)
+            m_Text.Enabled = false;
+    }
+
+    /// <summary>A whole number with its thousands apart by spaces: 12345.6 gives "12 346"; empty when it rounds to 0.</summary>
+    public static string GetLifeText(float life) => life.ToString("#,#", CultureInfo.CurrentCulture).Replace(',', ' ');
+
+    private void OnStateChanged(State state)
+    {
+        if (state != State.INGAME)
+            return;
+        m_Text.Enabled = true;
+        UpdateLifeText();
+    }
+}

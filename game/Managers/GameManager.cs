@@ -1,0 +1,95 @@
+using Brelvik.Audio;
+using Brelvik.BVAdjust;
+using Brelvik.Haptics;
+using Brelvik.MobileToolkit.Ads;
+using Brelvik.Templates.Core;
+using Brelvik.Templates.Runner;
+using Engine;
+
+namespace tamsori.KLX;
+
+/// <summary>
+/// The game's state machine in the main scene: every screen and manager reacts to the state it publishes. The
+/// record is stored at the scene's start and after every win and loss.
+/// </summary>
+public class GameManager : BaseGameManager_Runner
+{
+    private const int TARGET_FRAME_RATE = 60;
+    private const float FIRST_LEVEL_START_DELAY = 0.3f;
+    private const int QUALITY_USER_VALUE = 1;
+
+    /// <summary>The scene's game manager, or null.</summary>
+    public static new GameManager Instance => (GameManager)BaseGameManager.Instance;
+
+    protected override void OnStart()
+    {
+        Time.TargetFrameRate = TARGET_FRAME_RATE;
+        AdManager.SetMaxTimeBetweenFullScreenAds(RemoteConfigManager.GetAdsCoolDown());
+        var data = DataManager.Instance.Data;
+        if (data.Level > 0)
+            InMenu();
+        else
+            Invoke(nameof(InGame), FIRST_LEVEL_START_DELAY);
+        if (data.Music)
+            AudioManager.Play(AudioEvents.BGM, true);
+        data.IntroScene = true;
+        Save.Store(data, Save.KEYNAME);
+    }
+
+    /// <summary>The menu, with the banner hidden.</summary>
+    public override void InMenu()
+    {
+        base.InMenu();
+        if (AdManager.Instance != null)
+            AdManager.Instance.CanShowBanner = false;
+    }
+
+    /// <summary>A run, with the banner shown.</summary>
+    public override void InGame()
+    {
+        base.InGame();
+        if (AdManager.Instance != null)
+            AdManager.Instance.CanShowBanner = true;
+    }
+
+    public void InSelectUnit() => ChangeState(State.SELECT_UNIT);
+
+    public void InTutoMerge() => ChangeState(State.MERGE_TUTO);
+
+    public void Unlock() => ChangeState(State.UNLOCK);
+
+    public void InEndLevelMiniGamePreview() => ChangeState(State.END_LEVEL_MINIGAME_PREVIEW);
+
+    public void InEndLevelMiniGame() => ChangeState(State.END_LEVEL_MINIGAME);
+
+    /// <summary>Announces WIN while the record still holds the level won, advances it and stores the record.</summary>
+    public override void Win(int? score = null, string progressionPhase = "")
+    {
+        var group = QualityUserGroup(DataManager.Instance.Data.Level);
+        if (group != null)
+            AdjustManager.SendUserQualityEvent(QUALITY_USER_VALUE, group);
+        base.Win(score, progressionPhase);
+        Save.Store(DataManager.Instance.Data, Save.KEYNAME);
+        AudioManager.Play(AudioEvents.Win);
+        HapticsManager.Haptics(HapticPattern.Success);
+    }
+
+    public override void Lose()
+    {
+        base.Lose();
+        Save.Store(DataManager.Instance.Data, Save.KEYNAME);
+        AudioManager.Play(AudioEvents.Lose);
+        HapticsManager.Haptics(HapticPattern.Failure);
+    }
+
+    /// <summary>The attribution group of a player who has just won the 0-based level, or null.</summary>
+    public static string QualityUserGroup(int levelWon) => levelWon switch
+    {
+        4 => "A",
+        9 => "B",
+        19 => "C",
+        49 => "D",
+        99 => "E",
+        _ => null,
+    };
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Engine;
+
+namespace tamsori.KLX;
+
+/// <summary>
+/// The area hit of the lead and bomb projectiles: an effect, damage to every block in the sphere, then the
+/// projectile's end. An inactive or disabled projectile does nothing.
+/// </summary>
+internal static class AreaHit
+{
+    private const int BLOCK_LAYER_MASK = 1 << 8;
+
+    private static readonly List<Collider> s_Colliders = new();
+
+    public static void Explode(BaseBulletUnitBehaviour source, float radius, GameObject effect)
+    {
+        if (!source.IsActiveAndEnabled)
+            return;
+        var position = source.Transform.Position;
+        s_Colliders.Clear();
+        Physics.OverlapSphere(position, radius, s_Colliders, BLOCK_LAYER_MASK);
+        if (effect != null)
+            EngineObject.Instantiate(effect, position, Quaternion.Identity);
+        foreach (var collider in s_Colliders)
+        {
+            if (collider.TryGetComponent<BaseBlockBehaviour>(out var block))
+                block.TakeDamage(source.Damage);
+        }
+        source.DestroyEffect();
+    }
+}

@@ -1,0 +1,8 @@
+namespace tamsori.KLX;
+
+public class BomberUnitData : BaseUnitData
+{
+    public override void Power()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace tamsori.KLX;
+
+public class LeadUnitData : BaseUnitData
+{
+    public override void Power()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace tamsori.KLX;
+
+public class MultiShotUnitData : BaseUnitData
+{
+    public override void Power()
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace tamsori.KLX;
+
+/// <summary>A body with life and contact damage, without a weapon.</summary>
+public class ShieldCharacter : BaseCharacter
+{
+}

@@ -1,0 +1,8 @@
+namespace tamsori.KLX;
+
+public class ShieldUnitData : BaseUnitData
+{
+    public override void Power()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace tamsori.KLX;
+
+public class ShooterUnitData : BaseUnitData
+{
+    public override void Power()
+    {
+    }
+}

@@ -1,0 +1,73 @@
+using Engine;
+using Engine.Testing;
+using Game.Tests.GameFlow;
+using tamsori.KLX;
+
+namespace Game.Tests.Cinematics;
+
+public class BossCinematicTests
+{
+    [Theory]
+    [InlineData(3, 0, true)]
+    [InlineData(10, 0, true)]
+    [InlineData(20, 0, true)]
+    [InlineData(40, 0, true)]
+    [InlineData(50, 0, false)]
+    [InlineData(13, 0, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(2, 1, true)]
+    [InlineData(9, 1, true)]
+    [InlineData(10, 1, false)]
+    public void The_cinematic_follows_the_first_boss_and_every_tenth_level_up_to_forty(int savedLevel, int offset, bool due)
+    {
+        using var scene = new FlowScene(savedLevel).Start();
+
+        Assert.Equal(due, BossCinematicManager.ShouldLoadCinematic(offset));
+    }
+
+    [Fact]
+    public void Loading_the_cinematic_hands_over_the_level_and_leaves_after_a_second()
+    {
+        using var scene = new FlowScene(savedLevel: 10);
+        var manager = scene.Add<BossCinematicManager>();
+        SceneManager.Register(BossCinematicManager.CINEMATIC_SCENE, "Cinematic", _ => { });
+        scene.Start().World.Step();
+
+        manager.LoadCinematicScene();
+        scene.World.StepSeconds(0.9f);
+        Assert.NotEqual(BossCinematicManager.CINEMATIC_SCENE, SceneManager.ActiveScene.BuildIndex);
+        scene.World.StepSeconds(0.15f);
+
+        Assert.Equal(BossCinematicManager.CINEMATIC_SCENE, SceneManager.ActiveScene.BuildIndex);
+        Assert.Equal(10, CinematicScene.Level);
+    }
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(10, 2)]
+    [InlineData(25, 3)]
+    [InlineData(40, 5)]
+    [InlineData(60, 5)]
+    public void The_row_shows_the_beaten_bosses_down_and_the_others_standing(int level, int beaten)
+    {
+        using var world = TestWorld.Create();
+        CinematicScene.Level = level;
+        var cinematic = world.Object("Cinematic").AddComponent<CinematicScene>();
+        cinematic.m_Death = Bosses(world, "Death");
+        cinematic.m_Alive = Bosses(world, "Alive");
+
+        world.Step();
+
+        Assert.Equal(beaten, cinematic.m_Death.Count(b => b.ActiveSelf));
+        Assert.All(cinematic.m_Death.Take(beaten), b => Assert.True(b.ActiveSelf));
+        Assert.All(cinematic.m_Alive, (b, i) => Assert.Equal(i >= beaten, b.ActiveSelf));
+    }
+
+    private static GameObject[] Bosses(TestWorld world, string name) =>
+        Enumerable.Range(0, 5).Select(i =>
+        {
+            var boss = world.Object(name + i);
+            boss.SetActive(false);
+            return boss;
+        }).ToArray();
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Brelvik.Templates.Core;
+using Engine;
+using Game.Tests.Blocks;
+using tamsori.KLX;
+
+namespace Game.Tests.Coins;
+
+/// <summary>Coins lying on the track are claimed by the first unit that touches them, hop onto it and are credited.</summary>
+public class CoinCollectionTests : IDisposable
+{
+    private readonly BlockScene m_Scene = BlockScene.Create();
+
+    public void Dispose() => m_Scene.Dispose();
+
+    private CurrencyBlockBehaviour DropCoin(Vector3 position)
+    {
+        var coin = CurrencyDropPoolManager.Instance.Take();
+        coin.Transform.Position = position;
+        m_Scene.Step();
+        return coin.GetComponent<CurrencyBlockBehaviour>();
+    }
+
+    private static GameObject Unit(Vector3 position)
+    {
+        var unit = new GameObject("Unit", typeof(SphereCollider)) { Tag = "Player", Layer = 10 };
+        unit.GetComponent<SphereCollider>().IsTrigger = true;
+        unit.Transform.Position = position;
+        return unit;
+    }
+
+    [Fact]
+    public void Of_two_units_touching_a_coin_only_the_first_claims_it_and_the_coin_is_credited_once()
+    {
+        var taken = 0;
+        m_Scene.Library.OnCurrencyTook += () => taken++;
+        var coin = DropCoin(new Vector3(0f, 0.5f, 5f));
+
+        var first = Unit(new Vector3(0f, 0.5f, 5f));
+        m_Scene.Step(2);
+        Unit(new Vector3(0.2f, 0.5f, 5f));
+        m_Scene.Step(2);
+
+        Assert.Equal(1, taken);
+        Assert.Same(first.Transform, coin.m_Target);
+        m_Scene.StepSeconds(0.5f);
+        Assert.Equal(10, DataManager.Instance.Coins);
+        Assert.False(coin.GameObject.ActiveSelf);
+        var sparkle = World.Current.FindFirst<CurrencyCubeFx>();
+        Assert.Equal(first.Transform.Position.Z, sparkle.Transform.Position.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 15)]
+    [InlineData(1.49f, 14)]
+    public void A_coin_credits_its_value_times_the_level_multiplier_dropping_the_fraction(float multiplier, int credited)
+    {
+        var levelInfo = new GameObject("Level", typeof(LevelInfo)).GetComponent<LevelInfo>();
+        levelInfo.m_CurrencyMultiplier = multiplier;
+
+        DropCoin(Vector3.Zero).Collect();
+
+        Assert.Equal(credited, DataManager.Instance.Coins);
+    }
+
+    [Fact]
+    public void A_claimed_coin_still_lands_on_its_unit_and_is_credited_after_the_win()
+    {
+        var coin = DropCoin(new Vector3(0f, 0.5f, 5f));
+        var unit = Unit(new Vector3(0f, 0.5f, 5.3f));
+        m_Scene.Step(2);
+        unit.Transform.Position = new Vector3(2f, 0.5f, 7f);
+        var coinsAtWin = DataManager.Instance.Coins;
+
+        m_Scene.SetState(State.WIN);
+        m_Scene.StepSeconds(0.2f);
+        Assert.True(coin.Transform.Position.X > 0.5f);
+        m_Scene.StepSeconds(0.3f);
+
+        Assert.Equal(coinsAtWin + 10, DataManager.Instance.Coins);
+        Assert.False(coin.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_boss_coin_flies_to_its_unit_after_the_pause_or_is_credited_at_once_when_the_unit_died_meanwhile()
+    {
+        var living = Unit(new Vector3(0f, 0.5f, -20f));
+        var dying = Unit(new Vector3(0f, 0.5f, -40f));
+        var toLiving = DropCoin(new Vector3(0f, 0.5f, 10f));
+        var toDying = DropCoin(new Vector3(0f, 0.5f, 10f));
+        toLiving.AutoCollect(living.Transform, toLiving.Transform.Position);
+        toDying.AutoCollect(dying.Transform, toDying.Transform.Position);
+
+        EngineObject.Destroy(dying);
+        m_Scene.StepSeconds(0.55f);
+        Assert.Equal(0, DataManager.Instance.Coins);
+        m_Scene.StepSeconds(0.1f);
+        Assert.Equal(10, DataManager.Instance.Coins);
+        Assert.False(toDying.GameObject.ActiveSelf);
+        Assert.Same(living.Transform, toLiving.m_Target);
+
+        m_Scene.StepSeconds(0.5f);
+        Assert.Equal(20, DataManager.Instance.Coins);
+    }
+
+    [Fact]
+    public void Coins_left_on_the_track_go_back_to_the_pool_when_the_menu_follows_a_loss_and_start_unclaimed_at_the_next_take()
+    {
+        var coin = DropCoin(new Vector3(0f, 0.5f, 5f));
+        coin.AutoCollect(Unit(new Vector3(0f, 0.5f, 30f)).Transform, coin.Transform.Position);
+
+        m_Scene.SetState(State.LOSE);
+        m_Scene.SetState(State.MENU);
+
+        Assert.Equal(0, m_Scene.Coins.BusyCount);
+        coin.GameObject.SetActive(true);
+        Assert.False(coin.m_Collected);
+        Assert.False(coin.m_WaitCollect);
+        Assert.Null(coin.m_Target);
+    }
+
+    [Fact]
+    public void The_collection_effect_goes_back_to_its_pool_after_two_seconds()
+    {
+        DropCoin(Vector3.Zero).Collect();
+        var effects = FeedbackManager.Instance.PoolFXCurrency;
+
+        m_Scene.StepSeconds(1.9f);
+        Assert.Equal(1, effects.BusyCount);
+        m_Scene.StepSeconds(0.2f);
+        Assert.Equal(0, effects.BusyCount);
+    }
+}

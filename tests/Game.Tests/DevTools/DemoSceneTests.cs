@@ -1,0 +1,28 @@
+using Brelvik.Cheats;
+using Content.Demos;
+using Engine;
+using Engine.Testing;
+
+namespace Game.Tests.DevTools;
+
+/// <summary>Every demo scene loads and runs a second with its cheat menu and without a logged error.</summary>
+public class DemoSceneTests : DemoScene
+{
+    public DemoSceneTests() => Application.IsDevelopmentBuild = true;
+
+    public static TheoryData<int> Scenes => new(DemoScenes.BuildIndexes);
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_demo_scene_runs_without_errors(int buildIndex)
+    {
+        using var log = new TestLog();
+        Load(buildIndex);
+        m_World.StepSeconds(1f);
+        Application.IsDevelopmentBuild = false;
+
+        Assert.Equal(buildIndex, SceneManager.ActiveScene.BuildIndex);
+        Assert.Empty(log.Entries.Where(e => e.Severity is LogSeverity.Error or LogSeverity.Exception).Select(e => e.Message));
+        Assert.True(CheatMenuCanvas.IsCreated(true));
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Brelvik.Audio;
+using Brelvik.Audio.Demo;
+using Brelvik.Leaderboard;
+using Brelvik.LevelBuilder.Demo;
+using Brelvik.MarchingCubes.Demo;
+using Content.Demos;
+using Engine;
+
+namespace Game.Tests.DevTools;
+
+/// <summary>The audio, level-builder, marching-cubes, palette and leaderboard demos, worked through their scenes.</summary>
+public class ModuleDemoTests : DemoScene
+{
+    [Fact]
+    public void M_sets_the_global_volume_and_toggles_the_pause_of_the_pause_type_in_the_same_frame()
+    {
+        Load(DemoScenes.Audio);
+        var controller = Find<DEMO_AudioController>();
+
+        PressKey(KeyCode.M);
+        m_World.Step();
+
+        Assert.True(AudioManager.IsAudioPause(SoundType.SoundEffect));
+        Assert.Equal(0.8f, controller.m_DEBUGCurrentValue, 3);
+        PressKey(KeyCode.M);
+        Assert.False(AudioManager.IsAudioPause(SoundType.SoundEffect));
+    }
+
+    [Fact]
+    public void A_looping_trigger_fades_the_previous_instance_out_as_the_new_one_starts()
+    {
+        Load(DemoScenes.Audio);
+        var triggers = new List<DEMO_AudioTrigger2D>();
+        World.Current.FindAll(triggers);
+        var trigger = triggers.Single(t => t.m_AudioEnum == DEMO_AudioEvents.Solo_Loop);
+
+        trigger.PlaySound();
+        var first = trigger.m_UsedSource;
+        m_World.Step();
+        trigger.PlaySound();
+        m_World.Step();
+
+        Assert.NotSame(first, trigger.m_UsedSource);
+        Assert.True(trigger.m_UsedSource.IsPlaying);
+        Assert.True(first.IsPlaying && first.Volume < 1f);
+        m_World.StepSeconds(0.3f);
+        Assert.False(first.IsPlaying);
+    }
+
+    [Fact]
+    public void A_level_built_twice_from_the_same_seed_is_the_same_level()
+    {
+        Load(DemoScenes.LevelBuilder);
+        var demo = Find<DEMO_LevelManager>();
+
+        demo.m_DefaultProceduralLevelButton.Press();
+        var first = Describe(demo.m_CurrentLevel);
+        demo.m_BonusTemplateLevelButton.Press();
+        m_World.Step();
+        demo.m_DefaultProceduralLevelButton.Press();
+
+        Assert.Equal(first, Describe(demo.m_CurrentLevel));
+        Assert.Contains("Finish", first);
+        Assert.Same(demo.Transform, demo.m_CurrentLevel.Transform.Parent);
+    }
+
+    private static string Describe(GameObject level) =>
+        string.Join(", ", level.GetComponentsInChildren<Brelvik.LevelBuilder.LevelBrick>().Select(b => $"{b.Name} at {b.Transform.Position.Z}"));
+
+    [Fact]
+    public void The_orbit_distance_stays_between_zero_and_four_times_the_grid()
+    {
+        Load(DemoScenes.MarchingCubes);
+        var controls = Find<MarchingCubesDebugControls>();
+        var largest = controls.m_Grid.WorldSize.X;
+        Assert.Equal(2f * largest, controls.m_SphericalCoordinates.Z);
+
+        m_Input.Scroll(new Vector2(0f, -1000f));
+        m_World.Step();
+        Assert.Equal(4f * largest, controls.m_SphericalCoordinates.Z);
+        m_Input.Scroll(new Vector2(0f, 2000f));
+        m_World.Step();
+        Assert.Equal(0f, controls.m_SphericalCoordinates.Z);
+    }
+
+    [Fact]
+    public void Spawned_squares_take_the_loaded_palette_colour_under_the_spawn_root()
+    {
+        Load(DemoScenes.ColorPalette);
+        var spawner = Find<DEMO_ColoredComponentSpawner>();
+        var manager = Find<Brelvik.ColorPalette.ColorPaletteManager>();
+        Brelvik.ColorPalette.Cheats.ColorPaletteCheats.ChangeColorPalette(manager.m_ColorPaletteData[2]);
+
+        PressKey(KeyCode.Space);
+
+        var spawned = spawner.m_SpawnRoot.GetChild(0).GetComponent<SpriteRenderer>();
+        var accent = manager.m_ColorPaletteData[2].m_SavedColors.Values.Last().m_Color;
+        Assert.Equal(accent, spawned.Color);
+        spawner.m_ObjectToSpawn = null;
+        spawner.SpawnObject();
+        Assert.Equal(1, spawner.m_SpawnRoot.ChildCount);
+    }
+
+    [Fact]
+    public void The_demo_player_gains_ten_per_computation_and_stays_at_rank_100000()
+    {
+        Load(DemoScenes.Leaderboard);
+        var player = Find<LeaderboardManager>().LeaderboardController.m_TilePlayer.GetComponent<DEMO_LeaderboardPlayer>();
+
+        player.SetRank(3);
+        Assert.Equal(10, player.ComputeScore());
+        Assert.Equal(20, player.ComputeScore());
+        Assert.Equal(DEMO_LeaderboardPlayer.DEMO_RANK, player.GetRank());
+        Assert.Equal(0, player.GetLastRankUpSession());
+    }
+
+    [Fact]
+    public void A_demo_title_hides_with_the_hidden_elements_cheat_in_development_builds()
+    {
+        Application.IsDevelopmentBuild = true;
+        try
+        {
+            Load(DemoScenes.Shaker);
+            var title = GameObject.Find("Title").GetComponent<RichTextLabel>();
+            var shown = title.Color;
+
+            Brelvik.Cheats.HideEntityCheat.ToggleUI(false);
+            Assert.Equal(0f, title.Color.A);
+            Brelvik.Cheats.HideEntityCheat.ToggleUI(true);
+            Assert.Equal(shown, title.Color);
+        }
+        finally
+        {
+            Brelvik.Cheats.HideEntityCheat.ToggleUI(true);
+            Application.IsDevelopmentBuild = false;
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using System.Globalization;
+using System.Numerics;
+using Brelvik.Templates.Core;
+using Engine;
+using Game.Tests.Blocks;
+using tamsori.KLX;
+
+namespace Game.Tests.Feedback;
+
+/// <summary>Hit flashes, break effect sizes, block life bars and life numbers.</summary>
+public class HitFeedbackTests : IDisposable
+{
+    private readonly BlockScene m_Scene = BlockScene.Create();
+
+    public void Dispose() => m_Scene.Dispose();
+
+    [Theory]
+    [InlineData(BlockType.Default, 0)]
+    [InlineData(BlockType.Boss, 0)]
+    [InlineData(BlockType.Default12x1, 0)]
+    [InlineData((BlockType)77, 0)]
+    [InlineData(BlockType.Shooter, 1)]
+    [InlineData(BlockType.Face2x2, 1)]
+    [InlineData(BlockType.Default3x3, 2)]
+    [InlineData(BlockType.Default4x4, 3)]
+    public void Break_effects_come_in_four_sizes(BlockType type, int index) =>
+        Assert.Equal(index, FeedbackManager.Instance.TypeToInt(type));
+
+    [Fact]
+    public void A_hit_flashes_for_a_fifth_of_a_second_of_real_time_and_ends_in_the_new_level_colours()
+    {
+        var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 4);
+        var feedback = block.GetComponent<BlockHitFeedback>();
+        Time.TimeScale = 0.25f;
+
+        block.TakeDamage(250f);
+        Assert.Same(feedback.m_HitMaterial, block.m_VisualRenderer.SharedMaterial);
+        Assert.Same(feedback.m_HitMaterial, block.m_VisualOutline.SharedMaterial);
+        m_Scene.StepSeconds(0.15f);
+        Assert.Same(feedback.m_HitMaterial, block.m_VisualRenderer.SharedMaterial);
+        m_Scene.StepSeconds(0.1f);
+
+        Assert.Equal(3, block.Level);
+        Assert.Same(m_Scene.Library.GetLevelToBlockMaterial(3), block.m_VisualRenderer.SharedMaterial);
+        Assert.Same(m_Scene.Library.GetLevelToBlockOutlineMaterial(3), block.m_VisualOutline.SharedMaterial);
+    }
+
+    [Fact]
+    public void The_boss_flashes_without_shaking()
+    {
+        var boss = m_Scene.Spawn<BossBlock>(BlockType.Boss, 1);
+        var feedback = boss.GetComponent<BossHitFeedback>();
+
+        boss.TakeDamage(10f);
+        m_Scene.Step(3);
+
+        Assert.Equal(Vector3.Zero, boss.m_Visual.LocalPosition);
+        Assert.Same(feedback.m_HitMaterial, boss.m_VisualRenderer.SharedMaterial);
+    }
+
+    [Fact]
+    public void On_the_big_boss_level_the_boss_wears_and_flashes_back_to_the_big_boss_colours_whatever_its_level()
+    {
+        var levels = new GameObject("Levels");
+        levels.SetActive(false);
+        var levelManager = levels.AddComponent<LevelManager>();
+        levelManager.m_LevelIndex = m_Scene.Library.BigBossLevel - 1;
+        LevelManager.Instance = levelManager;
+        var boss = m_Scene.Spawn<BossBlock>(BlockType.Boss, 5);
+        var bigBossBody = m_Scene.Library.GetLevelToBlockMaterial(BossBlock.BIG_BOSS_LEVEL);
+        Assert.Same(bigBossBody, boss.m_VisualRenderer.SharedMaterial);
+        Assert.All(boss.m_ArmRenderer, arm => Assert.Same(bigBossBody, arm.SharedMaterial));
+
+        boss.TakeDamage(10f);
+        m_Scene.StepSeconds(0.3f);
+
+        Assert.Same(bigBossBody, boss.m_VisualRenderer.SharedMaterial);
+        Assert.Same(m_Scene.Library.GetLevelToBlockOutlineMaterial(BossBlock.BIG_BOSS_LEVEL), boss.m_VisualOutline.SharedMaterial);
+    }
+
+    [Fact]
+    public void A_block_bar_shows_after_each_hit_and_fades_out_after_the_last()
+    {
+        var shooter = m_Scene.Spawn<LinearShotBlock>(BlockType.Shooter, 1);
+        var bar = shooter.GetComponentInChildren<BlockLifeBehaviour>();
+        m_Scene.StepSeconds(0.2f);
+
+        shooter.ComputeDamage(75f);
+        m_Scene.StepSeconds(0.5f);
+        shooter.ComputeDamage(15f);
+        m_Scene.StepSeconds(0.9f);
+        Assert.Equal(1f, bar.m_CanvasGroup.Alpha);
+        Assert.Equal(0.4f, bar.m_LifeBar.FillAmount, 4);
+        Assert.Equal(0.4f, bar.m_FeedbackLifeBar.FillAmount, 4);
+        m_Scene.StepSeconds(0.45f);
+
+        Assert.Equal(0f, bar.m_CanvasGroup.Alpha);
+    }
+
+    [Theory]
+    [InlineData(0.4f, "")]
+    [InlineData(1500f, "1 500")]
+    [InlineData(12345.6f, "12 346")]
+    public void Life_numbers_are_whole_with_spaces_between_the_thousands(float life, string text)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            Assert.Equal(text, BlockLifeTextBehaviour.GetLifeText(life));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void A_life_number_shows_from_the_run_start_follows_hits_and_hides_at_no_life()
+    {
+        var coins = m_Scene.Spawn<CurrencyBlock>(BlockType.Currency, 2);
+        var label = coins.GetComponentInChildren<BlockLifeTextBehaviour>();
+        m_Scene.Step();
+        Assert.False(label.m_Text.Enabled);
+
+        m_Scene.SetState(State.INGAME);
+        Assert.True(label.m_Text.Enabled);
+        Assert.Equal(BlockLifeTextBehaviour.GetLifeText(400f), label.m_Text.Text);
+        coins.ComputeDamage(150f);
+        Assert.Equal(BlockLifeTextBehaviour.GetLifeText(250f), label.m_Text.Text);
+        coins.ComputeDamage(250f);
+
+        Assert.False(label.m_Text.Enabled);
+    }
+}

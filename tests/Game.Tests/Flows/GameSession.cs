@@ -1,0 +1,100 @@
+using Brelvik.MobileToolkit;
+using Brelvik.Templates.Core;
+using Content;
+using Engine;
+using Engine.Testing;
+using tamsori.KLX;
+
+namespace Game.Tests.Flows;
+
+/// <summary>
+/// The real game started as the app starts it: every content registration, then scene 0. A session opened on the
+/// data folder of an earlier one sees what that one stored, as a restart would.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    public const float MaxRunSeconds = 120f;
+
+    private GameSession(string dataFolder)
+    {
+        World = TestWorld.Create(dataFolder);
+        Fingers = new Fingers(World);
+        GameContent.Register();
+        SceneManager.LoadScene(GameContent.StartupScene);
+    }
+
+    public TestWorld World { get; }
+    public Fingers Fingers { get; }
+    public string DataFolder => World.DataFolder;
+    public GameManager Game => GameManager.Instance;
+    public Data Record => DataManager.Instance.Data;
+    public int ActiveScene => SceneManager.ActiveScene.BuildIndex;
+
+    public static GameSession Boot() => new(null);
+
+    /// <summary>Starts the game on a device whose stored record is <paramref name="record"/>.</summary>
+    public static GameSession Boot(Data record)
+    {
+        var device = TestWorld.Create();
+        Save.Store(record, Save.KEYNAME);
+        return new GameSession(device.DataFolder);
+    }
+
+    /// <summary>Quits the running session (which stores the record) and starts the game again on its data.</summary>
+    public static GameSession Restart(GameSession previous)
+    {
+        previous.World.World.Quit();
+        previous.TearDown();
+        return new GameSession(previous.DataFolder);
+    }
+
+    /// <summary>
+    /// Destroys every object as the end of the process would, so that their destruction hooks leave no handler on
+    /// class-wide events for the next session.
+    /// </summary>
+    private void TearDown()
+    {
+        var roots = new List<GameObject>();
+        SceneManager.ActiveScene.GetRootGameObjects(roots);
+        foreach (var root in roots)
+            EngineObject.DestroyImmediate(root);
+        if (MobileToolkitManager.Instance != null)
+            EngineObject.DestroyImmediate(MobileToolkitManager.Instance.GameObject);
+    }
+
+    /// <summary>Steps frames until the condition holds; false when it still does not after <paramref name="seconds"/>.</summary>
+    public bool StepUntil(Func<bool> condition, float seconds)
+    {
+        var frames = (int)MathF.Ceiling(seconds / TestWorld.FrameTime);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+                return true;
+            World.Step();
+        }
+        return condition();
+    }
+
+    public void AssertReaches(Func<bool> condition, float seconds, string what) =>
+        Assert.True(StepUntil(condition, seconds), "Not reached within " + seconds + " s: " + what);
+
+    /// <summary>Waits until the game manager is in <paramref name="state"/> and its screens have settled.</summary>
+    public void AssertState(State state, float seconds)
+    {
+        AssertReaches(() => GameManager.Instance != null && GameManager.Instance.CurrentState == state, seconds, "state " + state);
+        World.StepSeconds(2f);
+    }
+
+    /// <summary>Taps "accept" on the first-run consent screen.</summary>
+    public void AcceptConsent()
+    {
+        AssertReaches(() => GameObject.Find("Accept") != null, 2f, "the consent screen");
+        Fingers.Tap("Accept");
+    }
+
+    public void Dispose()
+    {
+        TearDown();
+        World.Dispose();
+    }
+}

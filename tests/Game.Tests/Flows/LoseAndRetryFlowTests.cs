@@ -1,0 +1,35 @@
+using Brelvik.Templates.Core;
+using tamsori.KLX;
+
+namespace Game.Tests.Flows;
+
+public class LoseAndRetryFlowTests
+{
+    private const int FirstBossLevel = 2;
+
+    [Fact]
+    public void A_squad_without_a_weapon_loses_at_the_boss_and_retries_the_same_level_from_the_menu()
+    {
+        var record = new Data
+        {
+            Level = FirstBossLevel,
+            IntroScene = true,
+            GridSave = [new CharacterSave { Id = (int)CharacterType.Shield, Level = 1, XGridPosition = 1, YGridPosition = 0 }],
+        };
+        using var session = GameSession.Boot(record);
+        session.AcceptConsent();
+        session.AssertReaches(() => session.ActiveScene == 2, 10f, "the main scene, the intro already seen");
+        session.AssertState(State.MENU, 2f);
+
+        session.Fingers.Tap("PlayButton");
+        session.AssertReaches(() => session.Game.CurrentState == State.INGAME, 1f, "the run");
+        session.AssertState(State.LOSE, GameSession.MaxRunSeconds);
+        Assert.Equal(FirstBossLevel, StoredRecord.Level);
+
+        session.Fingers.Tap("RetryButton");
+        session.AssertState(State.MENU, 5f);
+
+        Assert.Equal(FirstBossLevel, session.Record.Level);
+        Assert.Equal(State.LOSE, session.Game.PreviousState);
+    }
+}

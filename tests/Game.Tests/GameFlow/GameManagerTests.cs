@@ -1,0 +1,79 @@
+using Brelvik.Templates.Core;
+using tamsori.KLX;
+
+namespace Game.Tests.GameFlow;
+
+public class GameManagerTests
+{
+    [Fact]
+    public void A_first_launch_starts_the_run_by_itself_without_a_menu_first()
+    {
+        using var scene = new FlowScene().Start();
+        var changes = new List<(State State, State Previous)>();
+        scene.Game.OnStateChanged += s => changes.Add((s, scene.Game.PreviousState));
+
+        scene.World.StepSeconds(0.25f);
+        Assert.Empty(changes);
+        scene.World.StepSeconds(0.1f);
+
+        Assert.Equal([(State.INGAME, State.MENU)], changes);
+        Assert.True(scene.Game.CanPlay);
+    }
+
+    [Fact]
+    public void A_later_launch_opens_on_the_menu_and_stores_the_intro_as_seen()
+    {
+        using var scene = new FlowScene(savedLevel: 3).Start();
+        var changes = new List<State>();
+        scene.Game.OnStateChanged += changes.Add;
+
+        scene.World.Step();
+
+        Assert.Equal([State.MENU], changes);
+        Assert.True(FlowScene.Stored().IntroScene);
+        Assert.Equal(3, FlowScene.Stored().Level);
+    }
+
+    [Fact]
+    public void Winning_announces_the_old_level_then_stores_the_next_one()
+    {
+        using var scene = new FlowScene(savedLevel: 5).Start();
+        scene.World.Step();
+        scene.Game.InGame();
+        int? levelDuringWin = null;
+        scene.Game.OnStateChanged += s => levelDuringWin ??= s == State.WIN ? scene.Record.Level : null;
+
+        scene.Game.Win();
+
+        Assert.Equal(5, levelDuringWin);
+        Assert.Equal(6, FlowScene.Stored().Level);
+        Assert.False(scene.Game.CanPlay);
+        Assert.True(scene.Game.HasWon);
+    }
+
+    [Fact]
+    public void Losing_keeps_the_level_and_stores_the_record()
+    {
+        using var scene = new FlowScene(savedLevel: 2).Start();
+        scene.World.Step();
+        scene.Game.InGame();
+        scene.Record.Coins = 70;
+
+        scene.Game.Lose();
+
+        Assert.Equal(State.LOSE, scene.Game.CurrentState);
+        Assert.Equal((2, 70), (FlowScene.Stored().Level, FlowScene.Stored().Coins));
+        Assert.False(scene.Game.HasWon);
+    }
+
+    [Theory]
+    [InlineData(4, "A")]
+    [InlineData(5, null)]
+    [InlineData(9, "B")]
+    [InlineData(19, "C")]
+    [InlineData(49, "D")]
+    [InlineData(99, "E")]
+    [InlineData(100, null)]
+    public void Quality_user_groups_follow_the_level_just_won(int levelWon, string group) =>
+        Assert.Equal(group, GameManager.QualityUserGroup(levelWon));
+}

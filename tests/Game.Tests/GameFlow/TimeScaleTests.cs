@@ -1,0 +1,22 @@
+using Engine;
+using Engine.Testing;
+using tamsori.KLX;
+
+namespace Game.Tests.GameFlow;
+
+public class TimeScaleTests
+{
+    [Fact]
+    public void The_time_scale_eases_linearly_on_real_time()
+    {
+        using var world = TestWorld.Create();
+        var time = world.Object("Time").AddComponent<TimeManager>();
+
+        time.SetTimeScale(0.2f, 1f);
+        world.StepSeconds(0.5f);
+        Assert.Equal(0.6f, Time.TimeScale, 2);
+        world.StepSeconds(0.5f);
+
+        Assert.Equal(0.2f, Time.TimeScale, 3);
+    }
+}

@@ -1,0 +1,76 @@
+using Brelvik.Templates.Core;
+using Engine;
+using Engine.Testing;
+using Game.Tests.GameFlow;
+using tamsori.KLX;
+
+namespace Game.Tests.SavedRecord;
+
+public class SavedRecordTests
+{
+    [Fact]
+    public void A_first_run_creates_and_stores_the_default_record_before_the_first_frame()
+    {
+        using var scene = new FlowScene().Start();
+
+        var stored = FlowScene.Stored();
+        Assert.Equal(Application.Version, stored.Version);
+        Assert.Equal((0, 5, 0), (stored.Level, stored.RewardedNewUnitCount, stored.ShopProgression));
+        Assert.Empty(stored.GridSave);
+        Assert.Empty(stored.CharacterForceBuys);
+        Assert.False(stored.IntroScene || stored.SelectUnit || stored.TutoMergeSeen);
+        Assert.True(stored.Haptics && stored.Sounds && stored.Music);
+        Assert.Equal(-1, stored.ConnectionTimeStamp);
+    }
+
+    [Fact]
+    public void A_record_stored_before_a_field_existed_loads_that_field_at_its_default()
+    {
+        using var world = TestWorld.Create();
+        Prefs.SetString(Save.KEYNAME, "<?xml version=\"1.0\" encoding=\"utf-16\"?><Data><Version>0.0.9</Version><Coins>250</Coins>"
+            + "<Level>7</Level><GridSave><CharacterSave><Id>3</Id><Level>2</Level><XGridPosition>1</XGridPosition>"
+            + "<YGridPosition>0</YGridPosition></CharacterSave></GridSave></Data>");
+
+        var record = Save.Load<Data>(null, Save.KEYNAME);
+
+        Assert.Equal((250, 7), (record.Coins, record.Level));
+        Assert.Equal((3, 2, 1), (record.GridSave[0].Id, record.GridSave[0].Level, record.GridSave[0].XGridPosition));
+        Assert.Equal(5, record.RewardedNewUnitCount);
+        Assert.True(record.Music);
+        Assert.Same(record, Data.Instance);
+    }
+
+    [Fact]
+    public void The_whole_record_survives_a_store_and_a_load()
+    {
+        using var world = TestWorld.Create();
+        var record = new Data
+        {
+            Level = 12, Coins = 900, ShopProgression = 4, IntroScene = true, ChestUnlocked = 2, BestDistanceScore = 41.5f,
+            GridSave = [new CharacterSave { Id = 5, Level = 1, XGridPosition = 2, YGridPosition = 1 }],
+            CharacterForceBuys = [new ForceCharacterBuy { Id = 4 }],
+        };
+
+        Save.Store(record, Save.KEYNAME);
+        var loaded = Save.Load<Data>(null, Save.KEYNAME);
+
+        Assert.Equal((12, 900, 4, true, 2, 41.5f), (loaded.Level, loaded.Coins, loaded.ShopProgression, loaded.IntroScene,
+            loaded.ChestUnlocked, loaded.BestDistanceScore));
+        Assert.Equal((5, 2, 1), (loaded.GridSave[0].Id, loaded.GridSave[0].XGridPosition, loaded.GridSave[0].YGridPosition));
+        Assert.Equal((4, 3), (loaded.CharacterForceBuys[0].Id, loaded.CharacterForceBuys[0].DrawCount));
+    }
+
+    [Fact]
+    public void Giving_soft_currency_credits_it_without_a_position_even_for_zero()
+    {
+        using var scene = new FlowScene().Start();
+        var earned = new List<(int, System.Numerics.Vector3?)>();
+        DataManager.Instance.OnCoinsEarned += (value, position) => earned.Add((value, position));
+
+        DataManager.GiveSoftCurrency(0);
+        DataManager.GiveSoftCurrency(40);
+
+        Assert.Equal([(0, null), (40, null)], earned);
+        Assert.Equal(40, scene.Record.Coins);
+    }
+}

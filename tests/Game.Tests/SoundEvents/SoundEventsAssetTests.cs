@@ -1,0 +1,44 @@
+using Brelvik.Audio;
+using Content.Audio;
+using Content.Game.Audio;
+using Engine;
+using Engine.Testing;
+
+namespace Game.Tests.SoundEvents;
+
+public class SoundEventsAssetTests : IDisposable
+{
+    private readonly TestWorld m_World = TestWorld.Create();
+
+    public SoundEventsAssetTests()
+    {
+        GameAudio.Register();
+        AudioEventsAsset.Register();
+    }
+
+    public void Dispose() => m_World.Dispose();
+
+    [Fact]
+    public void A_record_carries_its_type_volume_cap_and_auto_pitch()
+    {
+        var events = Resources.Load<AudioEventsData>(AudioEventsAsset.ResourceName).Events;
+
+        var coins = events["CurrencyReached"];
+        Assert.Equal((SoundType.SoundEffect, 0.4f, 4), (coins.SoundType, coins.Volume, coins.MaxSoundCount));
+        Assert.Equal((true, 0.04f, 0.6f, 1.5f), (coins.AutoPitchEnabled, coins.PitchIncrement, coins.PitchResetDelay, coins.MaxPitch));
+        Assert.False(events["Win"].AutoPitchEnabled);
+        Assert.Same(Resources.Load<AudioClip>("sfx_Win"), events["Win"].Clips[0]);
+    }
+
+    [Fact]
+    public void An_unreadable_events_file_is_reported_and_leaves_no_events()
+    {
+        using var log = new TestLog();
+        Resources.Register(AudioEventsAsset.FileName, () => new TextAsset("AudioEvents", "{ \"Events\": [ {\"Name\": "));
+
+        var asset = Resources.Load<AudioEventsData>(AudioEventsAsset.ResourceName);
+
+        Assert.Empty(asset.Events);
+        Assert.True(log.Contains(LogSeverity.Error, "[AudioEvents] The file Data/AudioEvents cannot be read"));
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Brelvik.Templates.Core;
+using Content.Game.Managers;
+using Engine;
+using Game.Tests.GameFlow;
+using tamsori.KLX;
+
+namespace Game.Tests.Tuning;
+
+public class LibraryTests
+{
+    private static (FlowScene Scene, Library Library) LibraryScene(int savedLevel = 1)
+    {
+        var scene = new FlowScene(savedLevel);
+        var library = scene.Add<Library>();
+        LibraryContent.Configure(library);
+        for (var level = 1; level <= 5; level++)
+        {
+            library.LevelToBlockMaterial.Add(level, new Material(Shader.Find("Standard")));
+            library.LevelToBlockOutlineMaterial.Add(level, new Material(Shader.Find("Standard")));
+        }
+        scene.Start().World.Step();
+        return (scene, library);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(5, 5)]
+    [InlineData(6, 5)]
+    public void Block_materials_are_looked_up_by_level_clamped_to_one_to_five(int level, int expected)
+    {
+        var (scene, library) = LibraryScene();
+        using var _ = scene;
+
+        Assert.Same(library.LevelToBlockMaterial[expected], library.GetLevelToBlockMaterial(level));
+        Assert.Same(library.LevelToBlockOutlineMaterial[expected], library.GetLevelToBlockOutlineMaterial(level));
+    }
+
+    [Theory]
+    [InlineData(2, 0, false)]
+    [InlineData(2, 1, true)]
+    [InlineData(2, 2, false)]
+    [InlineData(2, 3, true)]
+    [InlineData(1, 3, false)]
+    public void The_multiplier_pickup_spawns_on_every_other_level_after_the_first(int modulo, int savedLevel, bool spawns)
+    {
+        var (scene, library) = LibraryScene(savedLevel);
+        using var _ = scene;
+        library.SpawnMultiplicatorModulo = modulo;
+
+        Assert.Equal(spawns, library.ShouldSpawnMultiplicator());
+    }
+
+    [Fact]
+    public void The_stretch_tables_pull_the_vertical_spread_across_zero_step_by_step()
+    {
+        var (scene, library) = LibraryScene();
+        using var _ = scene;
+        library.m_LeftHorizontalGridStretch = new Vector2(-2f, 0f);
+        library.m_RightHorizontalGridStretch = new Vector2(0f, 2f);
+        library.InitializeGridLeftOffset();
+        library.InitializeGridRightOffset();
+
+        AssertPair(new Vector2(-2f, -1f), library.GridLeftOffset[0, 0]);
+        AssertPair(new Vector2(0f, -0.55f), library.GridLeftOffset[5, 3]);
+        AssertPair(new Vector2(0.8f, 0.7f), library.GridRightOffset[2, 0]);
+        AssertPair(new Vector2(-1.6f, 1f - 0.15f), library.GridLeftOffset[1, 5]);
+    }
+
+    [Fact]
+    public void Coins_taken_in_a_run_add_up_and_reset_at_the_next_menu()
+    {
+        var (scene, library) = LibraryScene();
+        using var _ = scene;
+        library.MultiplicatorTook = true;
+        for (var i = 0; i < 10; i++)
+            library.OnCurrencyTook();
+        Assert.Equal(100, library.TotalCurrencyTookInLevel);
+
+        scene.Game.InMenu();
+
+        Assert.Equal(0, library.TotalCurrencyTookInLevel);
+        Assert.False(library.MultiplicatorTook);
+    }
+
+    [Fact]
+    public void A_missing_tuning_file_keeps_the_defaults()
+    {
+        using var scene = new FlowScene();
+        using var log = new Engine.Testing.TestLog();
+        Resources.Register(LibraryContent.FileName, () => null);
+        var library = scene.Add<Library>();
+
+        LibraryContent.Configure(library);
+
+        Assert.Equal((10, 2, 0.1f), (library.CurrencyPerCube, library.SpawnMultiplicatorModulo,
+            library.m_BlockProceduralDefaultBlockMultiplier.m_BlockHpMultiplierPerLevel));
+        Assert.True(log.Contains(LogSeverity.Error, "[Library] The file Data/Library is missing"));
+    }
+
+    private static void AssertPair(Vector2 expected, Vector2 actual)
+    {
+        Assert.Equal(expected.X, actual.X, 4);
+        Assert.Equal(expected.Y, actual.Y, 4);
+    }
+}
