@@ -24,6 +24,7 @@ public static class MainScene
     public const string Name = "Main";
 
     private const int UIRootSortingOrder = 0;
+    private const int FollowingHandSortingOrder = 90;
     private static readonly Vector3 RunPose = new(0f, 11f, -10f);
     private static readonly Vector3 RunPitch = new(30f, 0f, 0f);
     private static readonly Vector3 MenuPose = new(0f, 8f, -3.5f);
@@ -74,7 +75,22 @@ public static class MainScene
         LibraryContent.Configure(ctx.AddManager(nameof(Library)).AddComponent<Library>());
         ctx.AddManager(nameof(ControlsManager), typeof(ControlsManager));
         ctx.AddManager(nameof(AdDisplayer), typeof(AdDisplayer));
+        AddFollowingHand(ctx);
         SceneParts.EventSystem(ctx.Managers.Transform);
+    }
+
+    /// <summary>The development hand that follows the finger, off until its cheat switches it on.</summary>
+    private static void AddFollowingHand(MainSceneContext ctx)
+    {
+        var canvas = SceneParts.OverlayCanvas("FollowingHandCanvas", FollowingHandSortingOrder);
+        canvas.Transform.SetParent(ctx.UIRoot, false);
+        canvas.GetComponent<Canvas>().OverrideSorting = true;
+        var hand = SceneParts.Box("Hand", canvas.Transform, 540f, 960f, 120f, 120f, Color.White with { A = 0.8f });
+        hand.Enabled = false;
+        var follower = ctx.AddManager(nameof(FollowingHandUI)).AddComponent<FollowingHandUI>();
+        follower.m_AutoActive = false;
+        follower.m_HandParentTransform = hand.Transform;
+        follower.m_HandImage = hand;
     }
 
     private static void BuildWorld(Transform world)

@@ -61,6 +61,7 @@ public class SceneContentRulesTests : IDisposable
         },
         ["every unit kind has its data in the library"] = () =>
             Enum.GetValues<CharacterType>().All(InScene<Library>(2).CharacterInfos.ContainsKey),
+        ["the following hand waits for its cheat"] = () => !InScene<FollowingHandUI>(2).m_AutoActive,
         ["the intro and the cinematic have their own audio manager"] = () =>
             InScene<AudioManager>(1) != null && InScene<AudioManager>(3) != null,
         ["the cinematic has as many defeated as standing bosses"] = () =>

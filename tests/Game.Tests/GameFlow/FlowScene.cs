@@ -45,7 +45,7 @@ public sealed class FlowScene : IDisposable
         return this;
     }
 
-    /// <summary>The record as stored under "SAVE" right now.</summary>
+    /// <summary>The record as stored under "SAVE" right now; the copy read becomes the live record, so read it last.</summary>
     public static Data Stored() => Prefs.GetString(Save.KEYNAME).XMLDeserialize<Data>();
 
     public void Dispose() => World.Dispose();
