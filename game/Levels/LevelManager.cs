@@ -29,7 +29,6 @@ public class LevelManager : SingletonComponent<LevelManager>
     public int LevelIndex => m_LevelIndex;
     public Transform LevelRoot => m_CurrentLevel ? m_CurrentLevel.Transform : null;
     public bool IsBossLevel => m_IsBossLevel;
-    public bool IsBonusLevel => m_IsBonusLevel;
     public bool IsBigBossLevel => Library.Instance != null && m_LevelIndex + 1 == Library.Instance.BigBossLevel;
 
     public static bool IsBossLevelIndex(int level) => (level + 1) % 10 == 0;

@@ -10,7 +10,6 @@ internal static class TrackParts
     public const float TrackWidth = 12f;
     public const float FloorThickness = 0.5f;
     public const float RailOffset = 6.15f;
-    public const int DefaultLayer = 0;
 
     private static readonly Dictionary<int, Material> s_Materials = new();
 
@@ -24,24 +23,12 @@ internal static class TrackParts
         return material;
     }
 
-    public static GameObject Empty(Transform parent, string name, Vector3 localPosition)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = localPosition;
-        return go;
-    }
+    public static GameObject Empty(Transform parent, string name, Vector3 localPosition) =>
+        Blocks.Looks.Child(parent, name, localPosition).GameObject;
 
     /// <summary>A drawn shape without collider, centred on <paramref name="center"/>.</summary>
-    public static GameObject Shape(Transform parent, string name, PrimitiveType type, Vector3 center, Vector3 size, int rgb)
-    {
-        var go = PrimitiveMeshes.CreateObject(type, name);
-        go.GetComponent<MeshRenderer>().SharedMaterial = Lit(rgb);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = center;
-        go.Transform.LocalScale = size;
-        return go;
-    }
+    public static GameObject Shape(Transform parent, string name, PrimitiveType type, Vector3 center, Vector3 size, int rgb) =>
+        Blocks.Looks.Shape(parent, name, type, Lit(rgb), center, size).GameObject;
 
     /// <summary>An invisible trigger box with its bottom on the floor.</summary>
     public static BoxCollider TriggerBox(Transform parent, string name, float z, Vector3 size)

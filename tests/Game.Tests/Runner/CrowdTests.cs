@@ -122,4 +122,22 @@ public class CrowdTests
         var expectedX = sideDistance * acceleration * 0.3f * 0.3f;
         Assert.Equal(expectedX, follower.m_Velocity.X, 3);
     }
+
+    [Fact]
+    public void ARunFromTheMenuGivesEachUnitTheStretchOfItsGridPlaceAndARandomDamping()
+    {
+        var (scene, squad) = Run();
+        using var _ = scene;
+        var follower = squad.Join(1, 2).GetComponent<CrowdFollower>();
+        scene.Step();
+
+        scene.Enter(State.INGAME);
+        scene.Step();
+
+        var left = scene.Library.GridLeftOffset[1, 2];
+        var right = scene.Library.GridRightOffset[1, 2];
+        Assert.Equal(new Vector3(left.X, 0f, left.Y), follower.m_LeftOffset);
+        Assert.Equal(new Vector3(right.X, 0f, right.Y), follower.m_RightOffset);
+        Assert.InRange(follower.m_RandomAttenuation, -0.06f, 0.06f);
+    }
 }
