@@ -157,8 +157,7 @@ public class CharacterGridSelectionController : Behaviour
     {
         var character = m_CurrentSelectedCharacter;
         m_CharacterGridManager.TryPlaceCharacterAt(character, releasePosition);
-        if (character != null)
-            character.ReleaseAnimation();
+        character.ReleaseAnimation();
         ResetColor(m_PreviousPlacement);
         m_CurrentSelectedCharacter = null;
         m_PreviousPlacement = null;

@@ -74,4 +74,24 @@ public class SquadInMainSceneTests
         World.Current.FindAll(bullets);
         Assert.NotEmpty(bullets);
     }
+
+    [Fact]
+    public void AUnitLostInARunIsBackOnTheBoardForTheNextTry()
+    {
+        using var w = MenuWith(Saved(CharacterType.Lead, 2, 2), Saved(CharacterType.Shooter, 1, 1, 3));
+        GameManager.Instance.InGame();
+        w.Step(30);
+        var shooter = CharacterManager.Instance.Characters.Single(c => c.CharacterType == CharacterType.Shooter);
+        shooter.TakeDamage(10000f);
+        w.Step();
+        Assert.Single(CharacterManager.Instance.Characters);
+        GameManager.Instance.Lose();
+        w.Step(30);
+        GameManager.Instance.InMenu();
+        w.Step(60);
+        var grid = CharacterGridManager.Instance;
+        Assert.Equal((CharacterType.Shooter, 3f), (grid.CharacterGrid[1, 1].AttachedCharacter.CharacterType, grid.CharacterGrid[1, 1].AttachedCharacter.CharacterLevel));
+        Assert.Equal(CharacterType.Lead, grid.CharacterGrid[2, 2].AttachedCharacter.CharacterType);
+        Assert.Equal(2, UnitManager.Instance.CurrentUnit.Count);
+    }
 }
