@@ -51,6 +51,7 @@ public static class Methods
             if (assemblies.Count(a => a.GetName().Name == assemblyName) > 1)
                 return new List<MethodInfo>();
             return assemblies
+                .Where(a => a.GetName().Name == assemblyName || CanNameModules(a))
                 .SelectMany(a => a.GetTypes())
                 .Where(t => CodeModuleAttribute.NameOf(t) == assemblyName)
                 .Where(t => !namespacesToExclude.Any(prefix => (t.FullName ?? t.Name).StartsWith(prefix, StringComparison.Ordinal)))

@@ -65,12 +65,16 @@ public class EndLevelMiniGameManager : SingletonComponent<EndLevelMiniGameManage
             m_MainCameraFieldOfView = mainCamera.FieldOfView;
     }
 
-    /// <summary>The mini-game's cameras go with the level: the main camera is put back on its rig as it was.</summary>
+    /// <summary>
+    /// The mini-game's slow motion and cameras go with the level: time runs at its normal pace again and the main
+    /// camera is put back on its rig as it was.
+    /// </summary>
     protected override void OnDestroy()
     {
         var gameManager = GameManager.Instance;
         if (gameManager != null)
             gameManager.OnStateChanged -= OnStateChanged;
+        Time.TimeScale = 1f;
         var mainCamera = MainCamera;
         if (mainCamera == null)
             return;

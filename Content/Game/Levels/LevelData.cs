@@ -4,7 +4,7 @@ using Engine;
 namespace Content.Game.Levels;
 
 /// <summary>Reads a level data file; a missing or malformed file is logged and answered with a default.</summary>
-internal static class LevelData
+public static class LevelData
 {
     public static T Load<T>(string resourceName, Func<T> fallback)
     {

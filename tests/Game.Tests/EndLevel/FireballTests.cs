@@ -96,16 +96,18 @@ public class FireballTests
     }
 
     [Fact]
-    public void TheMainCameraIsBackOnItsRigOnceTheMiniGameLevelIsGone()
+    public void TimeAndTheMainCameraAreBackToNormalOnceTheMiniGameLevelIsGone()
     {
         using var scene = new MiniGameScene();
         var camera = CameraManager.Instance.Camera;
         var fieldOfView = camera.FieldOfView;
         camera.Transform.Position = new Vector3(5f, 20f, 100f);
         camera.FieldOfView = 60f;
+        Time.TimeScale = 0.6f;
 
         EngineObject.DestroyImmediate(LevelManager.Instance.m_CurrentLevel);
 
+        Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(Vector3.Zero, camera.Transform.LocalPosition);
         Assert.Equal(fieldOfView, camera.FieldOfView);
     }

@@ -1,0 +1,27 @@
+using Content.Game.Levels;
+using Engine;
+using Engine.Testing;
+
+namespace Game.Tests.Levels;
+
+public class LevelDataTests
+{
+    [Theory]
+    [InlineData("{ \"Block_Small\": { \"A\": [1, 2", "is not valid")]
+    [InlineData(null, "Missing resource")]
+    public void AMissingOrBrokenLevelFileIsReportedAndGivesTheDefault(string text, string message)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "brelvik-levels-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Data", "Levels"));
+        if (text != null)
+            File.WriteAllText(Path.Combine(folder, "Data", "Levels", "Bricks.json"), text);
+        using var log = new TestLog();
+        using var world = TestWorld.Create(resourcesFolder: folder);
+
+        var levels = LevelData.Load("Data/Levels/Bricks", () => new Dictionary<string, int[]> { ["default"] = new[] { 1 } });
+
+        Assert.Equal(new[] { "default" }, levels.Keys);
+        Assert.True(log.Contains(LogSeverity.Error, message));
+        Directory.Delete(folder, recursive: true);
+    }
+}
