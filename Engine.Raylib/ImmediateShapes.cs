@@ -48,8 +48,7 @@ internal sealed class ImmediateShapes
             var sideB = Side(b, b - a, cameraPosition) * (line.WidthAt(tb) * 0.5f);
             var ca = SurfaceShader.ToRaylib(line.ColorAt(ta) * tint);
             var cb = SurfaceShader.ToRaylib(line.ColorAt(tb) * tint);
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Quads);
+            RlglDraw.Begin(DrawMode.Quads, texture);
             Vertex(a - sideA, new Vector2(ta, 0f), ca);
             Vertex(b - sideB, new Vector2(tb, 0f), cb);
             Vertex(b + sideB, new Vector2(tb, 1f), cb);
@@ -86,8 +85,7 @@ internal sealed class ImmediateShapes
 
     private static void Quad(uint texture, RColor color, Vector3 p0, Vector2 t0, Vector3 p1, Vector2 t1, Vector3 p2, Vector2 t2, Vector3 p3, Vector2 t3)
     {
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
+        RlglDraw.Begin(DrawMode.Quads, texture);
         Vertex(p0, t0, color);
         Vertex(p1, t1, color);
         Vertex(p2, t2, color);

@@ -7,7 +7,8 @@ namespace Engine.Raylib.UI;
 /// <summary>
 /// Glyph atlases rasterised from a face's file at the pixel size text is drawn at, so text stays crisp at any
 /// canvas scale. Sizes are rounded up to steps about 8% apart (whole pixels when small) so that animated text
-/// does not make an atlas per frame; the least recently used atlases are freed beyond a limit.
+/// does not make an atlas per frame; the least recently used atlases are freed beyond a limit, between frames only
+/// (an atlas freed while the frame's draw batch still refers to it garbles the text drawn with it).
 /// </summary>
 internal sealed class FontAtlasCache : IDisposable
 {
@@ -48,10 +49,15 @@ internal sealed class FontAtlasCache : IDisposable
             return Get(face, pixelHeight, out atlasHeight);
         }
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        if (m_Atlases.Count >= MaxAtlases)
-            EvictOldest();
         m_Atlases[key] = (font, m_Clock);
         return font;
+    }
+
+    /// <summary>Frees the least recently used atlases beyond the limit; call when no draw refers to any of them.</summary>
+    public void Trim()
+    {
+        while (m_Atlases.Count > MaxAtlases)
+            EvictOldest();
     }
 
     public void Dispose()

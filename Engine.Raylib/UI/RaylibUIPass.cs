@@ -34,6 +34,7 @@ public sealed class RaylibUIPass : IRenderPass, IDisposable
 
     public void Render(RenderContext context)
     {
+        m_Fonts.Trim();
         if (!World.Current.TryGetSystem<CanvasSystem>(out var canvases))
             return;
         canvases.BuildDrawList(m_List);
@@ -130,9 +131,7 @@ public sealed class RaylibUIPass : IRenderPass, IDisposable
         for (var i = command.IndexStart; i + 2 < command.IndexStart + command.IndexCount; i += 3)
         {
             Rlgl.CheckRenderBatchLimit(3);
-            // Switching the batch to triangles resets its texture, so the texture is set after Begin.
-            Rlgl.Begin(DrawMode.Triangles);
-            Rlgl.SetTexture(texture);
+            RlglDraw.Begin(DrawMode.Triangles, texture);
             Vertex(m_List.Vertices[indices[i]]);
             Vertex(m_List.Vertices[indices[i + 1]]);
             Vertex(m_List.Vertices[indices[i + 2]]);
@@ -216,8 +215,7 @@ public sealed class RaylibUIPass : IRenderPass, IDisposable
         var c = (Color32)color;
 
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(font.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        RlglDraw.Begin(DrawMode.Quads, font.Texture.Id);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         GlyphCorner(left, top, origin.Y, slant, u0, v0, matrix);
         GlyphCorner(left, top - height, origin.Y, slant, u0, v1, matrix);
