@@ -21,10 +21,10 @@ public class AnalyticsSettingsTests : IDisposable
         var settings = AnalyticsSettings.GetSettings();
         RemoteSettings.Initialize();
 
-        Assert.False(settings.SendAnalyticsInDebug);
+        Assert.True(settings.SendAnalyticsInDebug);
         Assert.Equal(AnalyticsSettings.ForcedAttributionPlatform.Default, settings.ForcedAttribution_International);
         Assert.Equal(5, RemoteSettings.GetInt("rateLevel"));
-        Assert.Equal(30, RemoteSettings.GetInt("adsCoolDown"));
+        Assert.Equal(45, RemoteSettings.GetInt("adsCoolDown"));
     }
 
     [Theory]
