@@ -32,7 +32,7 @@ public static class CinematicSceneContent
         root.SetActive(false);
         var transition = SceneParts.ScriptedSceneManagers(root.Transform);
         var camera = SceneParts.MainCamera(root.Transform, new Vector3(-8f, 3f, 2f)).Transform;
-        camera.LocalEulerAngles = new Vector3(10f, 45f, 0f);
+        camera.LocalEulerAngles = new Vector3(12f, 0f, 0f);
 
         var cinematic = SceneParts.Child("Cinematic", root.Transform).AddComponent<CinematicScene>();
         cinematic.m_Death = new GameObject[BossCount];
