@@ -44,8 +44,8 @@ public static class MiniGameScreenContent
         screen.m_MultiplierTransform = zone;
         screen.m_MultiplierArrow = BuildArrow(zone, t);
 
-        var shoot = ScreenUI.Button("ShootButton", t, "SHOOT!", 540f, 1620f, 520f, 170f, Screens.Palette.Hex(ShootColor),
-            Screens.Palette.Hex(ShootShadow), screen.OnShootButtonClicked, 72f);
+        var shoot = ScreenUI.Localized(ScreenUI.Button("ShootButton", t, "SHOOT!", 540f, 1620f, 520f, 170f, Screens.Palette.Hex(ShootColor),
+            Screens.Palette.Hex(ShootShadow), screen.OnShootButtonClicked, 72f), "UI_SHOOT");
         var shootRect = (RectTransform)shoot.Transform;
         shootRect.LocalScale = Vector3.Zero;
         screen.m_ShootButton = shoot;
@@ -101,7 +101,7 @@ public static class MiniGameScreenContent
         arrow.m_Color = System.Array.ConvertAll(ZoneColors, rgb => Screens.Palette.Hex(rgb));
         arrow.m_StarCountText = ScreenUI.LabelAt("StarCount", zone, "0", new Vector2(0f, -110f), new Vector2(400f, 100f), 72f, Screens.Palette.Gold);
         arrow.m_MultiplicatorText = ScreenUI.LabelAt("Multiplier", zone, "x1", new Vector2(0f, 152f), new Vector2(300f, 110f), 80f, Color.White);
-        arrow.m_TapToShoot = ScreenUI.Label("TapToShoot", screen, "TAP TO SHOOT", 540f, 1450f, 900f, 80f, 48f, Color.White);
+        arrow.m_TapToShoot = ScreenUI.Localized(ScreenUI.Label("TapToShoot", screen, "TAP TO SHOOT", 540f, 1450f, 900f, 80f, 48f, Color.White), "UI_TAP_TO_SHOOT");
         return arrow;
     }
 }

@@ -28,6 +28,7 @@ public static class LoadingScreenContent
         bar.FillAmount = 0f;
         var caption = SceneParts.Label("Label", root, 540f, 1570f, 720f, 60f, "Loading...", 40f, Caption);
         caption.GameObject.AddComponent<LocalizedRichText>().m_TextID = "UI_LOADING";
+        caption.GameObject.AddComponent<LocalizedRichText>().m_TextID = "UI_LOADING";
 
         canvas.AddComponent<LoadingScene>().m_LoadingBar = bar;
         return canvas;

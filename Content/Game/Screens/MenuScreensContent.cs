@@ -125,7 +125,7 @@ internal static class MenuScreensContent
     {
         var screen = ScreenUI.Screen<CanvasMenu>(ctx, "CanvasMenu", 10);
         var t = screen.Transform;
-        var play = ScreenUI.Button("PlayButton", t, "PLAY", 540f, 1480f, 560f, 170f, Palette.Play, Palette.PlayShadow, screen.Play, 80f);
+        var play = ScreenUI.Localized(ScreenUI.Button("PlayButton", t, "PLAY", 540f, 1480f, 560f, 170f, Palette.Play, Palette.PlayShadow, screen.Play, 80f), "UI_PLAY");
 
         var buy = ScreenUI.Node("BuyUnitButton", t, 290f, 1680f, 440f, 150f);
         buy.GameObject.AddComponent<InvisibleGraphic>();
@@ -133,7 +133,7 @@ internal static class MenuScreensContent
         screen.m_ButtonBuyUnit = buy.GameObject;
         screen.m_ButtonPayEnable = ScreenUI.ButtonFace("PayEnable", buy, Palette.Buy, Palette.BuyShadow, 540f, 960f, 440f, 150f).GameObject;
         screen.m_ButtonPayDisable = ScreenUI.ButtonFace("PayDisable", buy, Palette.Disabled, Palette.DisabledShadow, 540f, 960f, 440f, 150f).GameObject;
-        ScreenUI.LabelAt("Title", buy, "BUY UNIT", new Vector2(0f, 35f), new Vector2(440f, 50f), 40f, Color.White);
+        ScreenUI.Localized(ScreenUI.LabelAt("Title", buy, "BUY UNIT", new Vector2(0f, 35f), new Vector2(440f, 50f), 40f, Color.White), "UI_BUY_UNIT");
         ScreenUI.Box("CoinIcon", buy, Palette.Gold, 470f, 1000f, 50f, 50f);
         var price = ScreenUI.LabelAt("Price", buy, "0", new Vector2(25f, -35f), new Vector2(200f, 60f), 56f, Color.White);
 
@@ -161,9 +161,9 @@ internal static class MenuScreensContent
     {
         var button = free.GameObject.AddComponent<RewardedUnitAdsButton>();
         var claim = ScreenUI.ButtonFace("ClaimAds", free, Palette.Reward, Palette.RewardShadow, 540f, 960f, 440f, 150f);
-        ScreenUI.LabelAt("Label", claim.Transform, "FREE UNIT", Vector2.Zero, new Vector2(440f, 150f), 48f, Color.White);
+        ScreenUI.Localized(ScreenUI.LabelAt("Label", claim.Transform, "FREE UNIT", Vector2.Zero, new Vector2(440f, 150f), 48f, Color.White), "UI_FREE_UNIT");
         var noClaim = ScreenUI.ButtonFace("NoClaimAds", free, Palette.Disabled, Palette.DisabledShadow, 540f, 960f, 440f, 150f);
-        ScreenUI.LabelAt("Label", noClaim.Transform, "NO VIDEO", Vector2.Zero, new Vector2(440f, 150f), 48f, Color.White);
+        ScreenUI.Localized(ScreenUI.LabelAt("Label", noClaim.Transform, "NO VIDEO", Vector2.Zero, new Vector2(440f, 150f), 48f, Color.White), "UI_NO_VIDEO");
         var noMore = ScreenUI.ButtonFace("NoMoreAds", free, Palette.Disabled, Palette.DisabledShadow, 540f, 960f, 440f, 150f);
         button.m_TimeTextField = ScreenUI.LabelAt("TimeLeft", noMore.Transform, "00:00:00", Vector2.Zero, new Vector2(440f, 150f), 44f,
             Color.White);
@@ -189,8 +189,8 @@ internal static class MenuScreensContent
         var group = ScreenUI.Node("BossAnnouncement", screen.Transform, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
         screen.m_Group = ScreenUI.Group(group.GameObject, 0f);
         screen.m_SkullImage = ScreenUI.Box("Skull", group, Palette.Danger, 540f, 700f, 260f, 260f).GetComponent<Image>();
-        screen.m_TextBoss = ScreenUI.Label("BossText", group, "BOSS", 540f, 900f, 800f, 140f, 120f, Palette.Danger).Transform;
-        screen.m_TextLevel = ScreenUI.Label("LevelText", group, "INCOMING!", 540f, 1010f, 800f, 90f, 64f, Color.White).Transform;
+        screen.m_TextBoss = ScreenUI.Localized(ScreenUI.Label("BossText", group, "BOSS", 540f, 900f, 800f, 140f, 120f, Palette.Danger), "UI_BOSS").Transform;
+        screen.m_TextLevel = ScreenUI.Localized(ScreenUI.Label("LevelText", group, "INCOMING!", 540f, 1010f, 800f, 90f, 64f, Color.White), "UI_INCOMING").Transform;
         screen.m_SkullAnimationRotation = ScreenUI.OutBack;
         screen.m_SkullAnimationScale = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.6f, 1.2f), new Keyframe(1f, 1f));
     }

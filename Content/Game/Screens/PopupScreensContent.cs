@@ -17,19 +17,19 @@ internal static class PopupScreensContent
         var panel = ScreenUI.Box("Panel", screen.Transform, Palette.Panel, 540f, 960f, 860f, 900f);
         var open = ScreenUI.ScaleIn(panel.GameObject, 0.25f, 0f);
         screen.m_ColorTween = open;
-        ScreenUI.Label("Title", panel, "SETTINGS", 540f, 600f, 700f, 100f, 72f, Palette.Ink);
+        ScreenUI.Localized(ScreenUI.Label("Title", panel, "SETTINGS", 540f, 600f, 700f, 100f, 72f, Palette.Ink), "UI_SETTINGS");
         ScreenUI.Button("CloseButton", panel, "X", 880f, 560f, 100f, 100f, Palette.Ink, Palette.Ink, screen.TriggerHide, 56f);
-        screen.m_SoundFX = Slider("SoundSlider", panel, "SOUND", 760f);
-        screen.m_Music = Slider("MusicSlider", panel, "MUSIC", 900f);
-        screen.m_Vibration = Slider("VibrationSlider", panel, "VIBRATION", 1040f);
-        ScreenUI.Button("PrivacyButton", panel, "PRIVACY", 540f, 1220f, 500f, 110f, Palette.Buy, Palette.BuyShadow, screen.OnGDPRClick, 48f);
+        screen.m_SoundFX = Slider("SoundSlider", panel, "SOUND", "UI_SOUND", 760f);
+        screen.m_Music = Slider("MusicSlider", panel, "MUSIC", "UI_MUSIC", 900f);
+        screen.m_Vibration = Slider("VibrationSlider", panel, "VIBRATION", "UI_VIBRATION", 1040f);
+        ScreenUI.Localized(ScreenUI.Button("PrivacyButton", panel, "PRIVACY", 540f, 1220f, 500f, 110f, Palette.Buy, Palette.BuyShadow, screen.OnGDPRClick, 48f), "UI_PRIVACY");
         screen.m_CustomizePreferencesCanvas = Resources.Load<GameObject>(GDPRPrivacy.TEMPLATE_PRODUCTION);
         return screen;
     }
 
-    private static SettingsSliderButton Slider(string name, Transform panel, string title, float cy)
+    private static SettingsSliderButton Slider(string name, Transform panel, string title, string titleId, float cy)
     {
-        ScreenUI.Label(title + "Label", panel, title, 330f, cy, 360f, 80f, 48f, Palette.Ink);
+        ScreenUI.Localized(ScreenUI.Label(title + "Label", panel, title, 330f, cy, 360f, 80f, 48f, Palette.Ink), titleId);
         var background = ScreenUI.ButtonFace(name, panel, Palette.Play, Palette.PlayShadow, 740f, cy, 180f, 80f);
         var go = background.GameObject;
         go.AddComponent<Button>();
@@ -53,7 +53,7 @@ internal static class PopupScreensContent
     {
         var screen = ScreenUI.Screen<SelectUnitCanvas>(ctx, "SelectUnitCanvas", 25);
         ScreenUI.Box("Dim", screen.Transform, Palette.Dim, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
-        ScreenUI.Label("Header", screen.Transform, "CHOOSE A UNIT", 540f, 420f, 1000f, 100f, 72f, Color.White);
+        ScreenUI.Localized(ScreenUI.Label("Header", screen.Transform, "CHOOSE A UNIT", 540f, 420f, 1000f, 100f, 72f, Color.White), "UI_CHOOSE_UNIT");
         float[] columns = [200f, 540f, 880f];
         for (var i = 0; i < columns.Length; i++)
             screen.m_CharactersDisplay.Add(Card(screen.Transform, i, columns[i]));
@@ -75,7 +75,7 @@ internal static class PopupScreensContent
         display.m_TextName = ScreenUI.LabelAt("Name", card, "", new Vector2(0f, -170f), new Vector2(300f, 60f), 44f, Palette.Ink);
         var banner = MobileServices.ConsentUI.Box("NewBanner", card, Palette.Danger, new Vector2(100f, 220f), new Vector2(140f, 56f));
         banner.GetComponent<Image>().RaycastTarget = false;
-        ScreenUI.LabelAt("Label", banner, "NEW!", Vector2.Zero, new Vector2(140f, 56f), 32f, Color.White);
+        ScreenUI.Localized(ScreenUI.LabelAt("Label", banner, "NEW!", Vector2.Zero, new Vector2(140f, 56f), 32f, Color.White), "UI_NEW");
         display.m_NewBanner = banner.GameObject;
         return display;
     }
@@ -88,7 +88,7 @@ internal static class PopupScreensContent
         ScreenUI.Box("Dim", t, Palette.Dim, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
         var panel = ScreenUI.Box("Panel", t, Palette.Panel, 540f, 960f, 900f, 1100f);
         ScreenUI.ScaleIn(panel.GameObject, 0.3f, 0f, Tweener.StartBehaviour.OnShow);
-        ScreenUI.Label("Header", panel, "NEW UNIT!", 540f, 520f, 800f, 120f, 90f, Palette.Gold);
+        ScreenUI.Localized(ScreenUI.Label("Header", panel, "NEW UNIT!", 540f, 520f, 800f, 120f, 90f, Palette.Gold), "UI_NEW_UNIT");
         var image = ScreenUI.Box("UnitImage", panel, Color.White, 540f, 760f, 360f, 360f).GetComponent<Image>();
         image.PreserveAspect = true;
         screen.m_NewUnitImage = image;
@@ -97,7 +97,7 @@ internal static class PopupScreensContent
         screen.m_LifePointsStats = ScreenUI.Label("LifeStat", panel, "", 300f, 1250f, 240f, 70f, 44f, Palette.Ink);
         screen.m_DamagePointsStats = ScreenUI.Label("DamageStat", panel, "", 540f, 1250f, 240f, 70f, 44f, Palette.Ink);
         screen.m_FireRatesStats = ScreenUI.Label("FireRateStat", panel, "", 780f, 1250f, 240f, 70f, 44f, Palette.Ink);
-        ScreenUI.Button("ContinueButton", panel, "CONTINUE", 540f, 1440f, 500f, 150f, Palette.Play, Palette.PlayShadow, screen.Close, 64f);
+        ScreenUI.Localized(ScreenUI.Button("ContinueButton", panel, "CONTINUE", 540f, 1440f, 500f, 150f, Palette.Play, Palette.PlayShadow, screen.Close, 64f), "UI_CONTINUE");
         return screen;
     }
 
@@ -105,7 +105,7 @@ internal static class PopupScreensContent
     {
         var screen = ScreenUI.Screen<CanvasMerge>(ctx, "CanvasMerge", 25);
         var t = screen.Transform;
-        var hint = ScreenUI.Label("Hint", t, "Drag a unit onto an identical one to merge!", 540f, 420f, 900f, 160f, 56f, Color.White);
+        var hint = ScreenUI.Localized(ScreenUI.Label("Hint", t, "Drag a unit onto an identical one to merge!", 540f, 420f, 900f, 160f, 56f, Color.White), "UI_MERGE_HINT");
         hint.WrapText = true;
         var handParent = ScreenUI.Node("HandParent", t, 540f, 960f, 10f, 10f);
         screen.m_HandParent = handParent;

@@ -30,7 +30,7 @@ internal static class RunScreensContent
         hand.GetComponent<Image>().RaycastTarget = false;
         ScreenUI.Swing(hand.GameObject, Tweener.Type.Translate, hand.LocalPosition + new Vector3(-200f, 0f, 0f),
             hand.LocalPosition + new Vector3(200f, 0f, 0f), 1.2f, Tweener.StartBehaviour.OnShow);
-        ScreenUI.Label("HintText", hint, "Drag to move", 540f, 1620f, 900f, 80f, 60f, Color.White);
+        ScreenUI.Localized(ScreenUI.Label("HintText", hint, "Drag to move", 540f, 1620f, 900f, 80f, 60f, Color.White), "UI_DRAG_TO_MOVE");
         return screen;
     }
 
@@ -38,7 +38,7 @@ internal static class RunScreensContent
     {
         var screen = ScreenUI.Screen<CanvasWin>(ctx, "CanvasWin", 20);
         var t = screen.Transform;
-        var header = ScreenUI.Label("Header", t, "LEVEL COMPLETE!", 540f, 420f, 1000f, 140f, 96f, Palette.Gold);
+        var header = ScreenUI.Localized(ScreenUI.Label("Header", t, "LEVEL COMPLETE!", 540f, 420f, 1000f, 140f, 96f, Palette.Gold), "UI_LEVEL_COMPLETE");
         header.OutlineColor = Palette.Ink;
         header.OutlineWidth = 4f;
         var confetti = ScreenUI.Box("Confetti", t, Palette.Hex(0xFFC83D, 0.35f), 540f, 420f, 1000f, 220f);
@@ -74,7 +74,7 @@ internal static class RunScreensContent
         bonus.m_MultiplierRewardedAdButton = ad;
         bonus.m_IndicatorMultiplierTexts =
             [ScreenUI.LabelAt("Label", adFace.Transform, "GET x1", Vector2.Zero, new Vector2(620f, 170f), 64f, Color.White)];
-        var decline = ScreenUI.Label("NoThanks", t, "No thanks", 540f, 1600f, 400f, 90f, 44f, Palette.Mist);
+        var decline = ScreenUI.Localized(ScreenUI.Label("NoThanks", t, "No thanks", 540f, 1600f, 400f, 90f, 44f, Palette.Mist), "UI_NO_THANKS");
         decline.RaycastTarget = true;
         decline.GameObject.AddComponent<Button>().OnClick.AddListener(screen.NextButton);
         bonus.m_CoinBurstSpawner = MenuScreensContent.CoinBurst("RewardBurst", t, coinIcon);
@@ -131,11 +131,11 @@ internal static class RunScreensContent
         screen.m_BroadcastMessages = true;
         var t = screen.Transform;
         ScreenUI.Box("Dim", t, new Color(0f, 0f, 0f, 0.55f), 540f, 960f, ScreenUI.Width, ScreenUI.Height);
-        var header = ScreenUI.Label("Header", t, "LEVEL FAILED", 540f, 600f, 1000f, 140f, 96f, Palette.Danger);
+        var header = ScreenUI.Localized(ScreenUI.Label("Header", t, "LEVEL FAILED", 540f, 600f, 1000f, 140f, 96f, Palette.Danger), "UI_LEVEL_FAILED");
         header.OutlineColor = Color.White;
         header.OutlineWidth = 4f;
         ScreenUI.Box("Skull", t, Palette.Disabled, 540f, 860f, 240f, 240f);
-        var retry = ScreenUI.Button("RetryButton", t, "RETRY", 540f, 1400f, 560f, 170f, Palette.Play, Palette.PlayShadow, screen.ButtonRetry, 80f);
+        var retry = ScreenUI.Localized(ScreenUI.Button("RetryButton", t, "RETRY", 540f, 1400f, 560f, 170f, Palette.Play, Palette.PlayShadow, screen.ButtonRetry, 80f), "UI_RETRY");
         ScreenUI.ScaleIn(header.GameObject, 0.4f, 0f, Tweener.StartBehaviour.OnShow);
         ScreenUI.ScaleIn(retry.GameObject, 0.35f, 0.2f, Tweener.StartBehaviour.OnShow);
         return screen;

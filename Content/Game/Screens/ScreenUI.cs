@@ -1,3 +1,4 @@
+using Brelvik.Localization;
 using System.Numerics;
 using Brelvik.Templates.Core;
 using Brelvik.Tweeners;
@@ -63,6 +64,20 @@ internal static class ScreenUI
             label.OutlineWidth = 4f;
         }
         return label;
+    }
+
+    /// <summary>Lets the label show the text of a localisation table id in the active language (its own text until then).</summary>
+    public static RichTextLabel Localized(RichTextLabel label, string textId)
+    {
+        label.GameObject.AddComponent<LocalizedRichText>().m_TextID = textId;
+        return label;
+    }
+
+    /// <summary>Lets the button's label show a localisation table id.</summary>
+    public static Button Localized(Button button, string textId)
+    {
+        Localized(button.GetComponentInChildren<RichTextLabel>(true), textId);
+        return button;
     }
 
     /// <summary>A coloured button with a darker shadow below it, a white label on it and a click handler.</summary>

@@ -1,5 +1,6 @@
 using Brelvik.Audio;
 using Brelvik.Core.Commons;
+using Brelvik.Localization;
 using Brelvik.MobileToolkit;
 using Brelvik.MobileToolkit.Analytics;
 using Brelvik.Widgets;
@@ -64,6 +65,12 @@ public class SceneContentRulesTests : IDisposable
         ["the following hand waits for its cheat"] = () => !InScene<FollowingHandUI>(2).m_AutoActive,
         ["the intro and the cinematic have their own audio manager"] = () =>
             InScene<AudioManager>(1) != null && InScene<AudioManager>(3) != null,
+        ["every localised text of the screens is in the localisation table"] = () =>
+        {
+            var labels = InScene<InterfaceManager>(2).GetComponentsInChildren<LocalizedRichText>(true);
+            var ids = LocalizationEngine.GetAllIDs();
+            return labels.Length > 0 && labels.All(l => ids.Contains(l.m_TextID));
+        },
         ["the cinematic has as many defeated as standing bosses"] = () =>
         {
             var cinematic = InScene<CinematicScene>(3);
