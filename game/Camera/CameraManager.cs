@@ -9,8 +9,9 @@ namespace tamsori.KLX;
 
 /// <summary>
 /// Owns the camera's follow rig and shaker. Opening on the menu, the rig waits in its menu pose and tilts down onto
-/// the grid as the transition clears, then glides into the run pose at the first INGAME and follows from then on;
-/// opening on the first level, it follows at once. It also announces which virtual camera should be live.
+/// the grid as the transition clears, then glides into the run pose at INGAME and follows; opening on the first
+/// level, it follows at once. Every return to the menu puts it back in the menu pose (the run pose leaves the grid
+/// under the menu's buttons). It also announces which virtual camera should be live.
 /// </summary>
 public class CameraManager : SingletonComponent<CameraManager>
 {
@@ -48,13 +49,13 @@ public class CameraManager : SingletonComponent<CameraManager>
             var flow = FlowManager.Instance;
             var delay = flow.m_TransitionFadeOutDuration + 0.5f * flow.m_TransitionWaitingTimeBeforeFadeInFadeOut + MENU_TILT_EXTRA_DELAY;
             rig.TweenLocalRotation(m_MenuLocalEulerAngles, MENU_TILT_DURATION).SetDelay(delay);
-            GameManager.Instance.OnStateChanged += ChangeCameraPositionSmoothly;
         }
         else
         {
             EnableFollowTransform();
             rig.TweenLocalRotation(m_InGameLocalEulerAngles, FIRST_RUN_TILT_DURATION).SetEase(Ease.Linear).SetDelay(FIRST_RUN_TILT_DELAY);
         }
+        GameManager.Instance.OnStateChanged += ChangeCameraPositionSmoothly;
     }
 
     protected override void OnDestroy()
@@ -72,12 +73,21 @@ public class CameraManager : SingletonComponent<CameraManager>
             m_FollowTransform.ManualUpdate();
     }
 
-    /// <summary>At INGAME: glides into the run pose, then follows.</summary>
+    /// <summary>At INGAME from the menu pose: glides into the run pose, then follows. At MENU after following: the menu pose.</summary>
     public void ChangeCameraPositionSmoothly(State state)
     {
-        if (state != State.INGAME)
-            return;
         var rig = m_FollowTransform.Transform;
+        if (state == State.MENU && m_FollowTransform.Enabled)
+        {
+            // The menu follows a run behind the closed transition, so the rig is put back at once.
+            m_FollowTransform.Enabled = false;
+            rig.KillTweens();
+            rig.LocalPosition = m_MenuLocalPosition;
+            rig.LocalEulerAngles = m_MenuLocalEulerAngles;
+            return;
+        }
+        if (state != State.INGAME || m_FollowTransform.Enabled)
+            return;
         rig.TweenLocalPosition(m_InGameLocalPosition, RUN_POSE_DURATION).SetEase(Ease.Linear);
         rig.TweenLocalRotation(m_InGameLocalEulerAngles, RUN_POSE_DURATION).SetEase(Ease.Linear).OnComplete(EnableFollowTransform);
     }

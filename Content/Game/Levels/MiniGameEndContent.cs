@@ -110,6 +110,8 @@ public static class MiniGameEndContent
         var go = TrackParts.Empty(parent, "VCam_" + type, Vector3.Zero);
         go.Transform.LocalEulerAngles = euler;
         var camera = go.AddComponent<VirtualCamera>();
+        // Off until its camera type is announced: live for even the frame the level is built, it would take the main camera.
+        camera.Enabled = false;
         camera.Follow = follow;
         camera.FollowOffset = offset;
         camera.FollowDamping = Vector3.Zero;

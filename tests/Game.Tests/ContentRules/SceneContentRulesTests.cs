@@ -71,6 +71,11 @@ public class SceneContentRulesTests : IDisposable
             var ids = LocalizationEngine.GetAllIDs();
             return labels.Length > 0 && labels.All(l => ids.Contains(l.m_TextID));
         },
+        ["the levels' virtual cameras start off, so a built level never takes the main camera"] = () =>
+        {
+            var cameras = InScene<LevelManager>(2).m_Levels.SelectMany(l => l.GetComponentsInChildren<VirtualCamera>(true)).ToList();
+            return cameras.Count > 0 && cameras.All(c => !c.Enabled);
+        },
         ["the cinematic has as many defeated as standing bosses"] = () =>
         {
             var cinematic = InScene<CinematicScene>(3);

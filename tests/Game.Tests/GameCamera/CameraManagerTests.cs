@@ -59,15 +59,40 @@ public class CameraManagerTests
         Assert.True(camera.Follow.Enabled);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void Every_return_to_the_menu_puts_the_rig_back_in_the_menu_pose(int savedLevel)
+    {
+        using var camera = new CameraScene(savedLevel);
+        camera.Scene.World.StepSeconds(2f);
+        if (savedLevel > 0)
+        {
+            camera.Scene.Game.InGame();
+            camera.Scene.World.StepSeconds(1.1f);
+        }
+        Assert.True(camera.Follow.Enabled);
+        camera.Rig.LocalPosition = new Vector3(0f, 11f, 60f);
+
+        camera.Scene.Game.InMenu();
+        Assert.False(camera.Follow.Enabled);
+        Assert.Equal(new Vector3(0f, 12f, -5f), camera.Rig.LocalPosition);
+        Assert.Equal(70f, camera.Rig.LocalEulerAngles.X, 1);
+
+        camera.Scene.Game.InGame();
+        camera.Scene.World.StepSeconds(1.05f);
+        AssertClose(new Vector3(0f, 11f, -10f), camera.Rig.LocalPosition);
+        Assert.Equal(30f, camera.Rig.LocalEulerAngles.X, 1);
+        Assert.True(camera.Follow.Enabled);
+    }
+
     [Fact]
-    public void Opening_on_the_first_level_follows_at_once_and_ignores_later_states()
+    public void A_run_started_while_following_leaves_the_rig_alone()
     {
         using var camera = new CameraScene(savedLevel: 0);
-        Assert.True(camera.Follow.Enabled);
         camera.Scene.World.StepSeconds(2f);
         camera.Rig.LocalPosition = new Vector3(0f, 5f, 0f);
 
-        camera.Scene.Game.InMenu();
         camera.Scene.Game.InGame();
         camera.Scene.World.StepSeconds(1.5f);
 
