@@ -1,3 +1,4 @@
+using Brelvik.Controls;
 using Brelvik.Templates.Core;
 using Engine;
 using tamsori.KLX;
@@ -38,5 +39,10 @@ public class BossLevelFlowTests
         session.AssertReaches(() => session.ActiveScene == 2, 12f, "the main scene again after the cinematic");
         session.AssertState(State.MENU, 2f);
         Assert.Equal(FirstBossLevel + 1, session.Record.Level);
+
+        // No input lock of the scenes left behind survives the round trip: the next level starts at a tap.
+        Assert.True(session.StepUntil(() => !ControlManager.Instance.Locked, 3f), "input unlocked after the cinematic");
+        session.Fingers.Tap("PlayButton");
+        session.AssertState(State.INGAME, 2f);
     }
 }

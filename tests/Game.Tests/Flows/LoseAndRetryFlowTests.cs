@@ -1,3 +1,4 @@
+using Brelvik.Controls;
 using Brelvik.Templates.Core;
 using tamsori.KLX;
 
@@ -31,5 +32,9 @@ public class LoseAndRetryFlowTests
 
         Assert.Equal(FirstBossLevel, session.Record.Level);
         Assert.Equal(State.LOSE, session.Game.PreviousState);
+
+        Assert.True(session.StepUntil(() => !ControlManager.Instance.Locked, 3f), "input unlocked in the menu");
+        session.Fingers.Tap("PlayButton");
+        session.AssertState(State.INGAME, 2f);
     }
 }
