@@ -14,7 +14,6 @@ internal sealed class ColliderEntry
 
     /// <summary>Index in the world's tables and broad phase, or -1 when not registered.</summary>
     public int Slot = -1;
-    public int RegisteredIndex = -1;
     /// <summary>The world it is registered in.</summary>
     public PhysicsWorld World;
     /// <summary>The next collider registered on the same object.</summary>

@@ -21,7 +21,6 @@ public sealed class PhysicsWorld : WorldSystem
     private ColliderSlot[] m_SlotData = new ColliderSlot[64];
     private readonly Stack<int> m_FreeSlots = new();
     private int m_SlotCount;
-    private readonly List<ColliderEntry> m_Registered = new();
     private readonly List<BodyMotion> m_Bodies = new();
     private readonly Dictionary<long, ContactPair> m_Pairs = new(MixedKeyComparer.Instance);
     private readonly List<ContactPair> m_PairOrder = new();
@@ -88,8 +87,6 @@ public sealed class PhysicsWorld : WorldSystem
             throw new ArgumentOutOfRangeException(nameof(layer), "Layers run from 0 to 31.");
     }
 
-    internal int ColliderCount => m_Registered.Count;
-
     public override void FixedStep()
     {
         var dt = Time.FixedDeltaTime;
@@ -142,8 +139,6 @@ public sealed class PhysicsWorld : WorldSystem
         entry.Transform.Colliders = entry;
         ResolveBody(entry);
         entry.Parent = entry.Transform.Parent;
-        entry.RegisteredIndex = m_Registered.Count;
-        m_Registered.Add(entry);
         Place(entry);
     }
 
@@ -162,10 +157,6 @@ public sealed class PhysicsWorld : WorldSystem
         m_Slots[entry.Slot] = null;
         m_SlotData[entry.Slot] = default;
         m_FreeSlots.Push(entry.Slot);
-        var last = m_Registered[^1];
-        m_Registered[entry.RegisteredIndex] = last;
-        last.RegisteredIndex = entry.RegisteredIndex;
-        m_Registered.RemoveAt(m_Registered.Count - 1);
         entry.Slot = -1;
     }
 
