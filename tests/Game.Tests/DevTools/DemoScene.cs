@@ -2,6 +2,7 @@ using Brelvik.Templates.Core;
 using Content;
 using Engine;
 using Engine.Testing;
+using tamsori.KLX;
 
 namespace Game.Tests.DevTools;
 
@@ -10,7 +11,6 @@ public abstract class DemoScene : IDisposable
 {
     protected readonly TestWorld m_World = TestWorld.Create();
     protected readonly HeadlessInputSource m_Input = new();
-    private readonly Type m_SaveType = Save.SaveType;
 
     protected DemoScene()
     {
@@ -18,11 +18,15 @@ public abstract class DemoScene : IDisposable
         GameContent.Register();
     }
 
-    /// <summary>Unloads the scene first: its objects leave the process-wide control manager as they are destroyed.</summary>
+    /// <summary>
+    /// Unloads the scene first: its objects leave the process-wide control manager as they are destroyed. The shop
+    /// demo switches the process-wide record type to its own; the game's record type is put back for the other tests
+    /// (the type held before may still be unset when the game record's class was not used yet).
+    /// </summary>
     public void Dispose()
     {
         SceneManager.LoadScene(GameContent.StartupScene);
-        Save.SaveType = m_SaveType;
+        Save.SaveType = typeof(Data);
         m_World.Dispose();
     }
 
