@@ -19,7 +19,8 @@ public class UIFrameAllocationTests
         }
         var list = new UIDrawList();
         scene.Press(new Vector2(270f, 480f));
-        for (var i = 0; i < 5; i++)
+        // Past the runtime's tier-up of the per-frame methods (after 30 calls), which may allocate on this thread.
+        for (var i = 0; i < 60; i++)
         {
             scene.World.Step();
             CanvasSystem.Current.BuildDrawList(list);
