@@ -92,13 +92,10 @@ public sealed class GameObject : EngineObject
             throw new ArgumentException($"{type} is not a concrete component type.", nameof(type));
         if (IsDestroyed)
             throw new InvalidOperationException($"Cannot add {type.Name} to the destroyed object {Name}.");
-        foreach (RequireComponentAttribute require in type.GetCustomAttributes(typeof(RequireComponentAttribute), true))
+        foreach (var required in RequireComponentAttribute.RequiredBy(type))
         {
-            foreach (var required in require.Types)
-            {
-                if (GetComponent(required) == null)
-                    AddComponent(required);
-            }
+            if (GetComponent(required) == null)
+                AddComponent(required);
         }
         if (typeof(Transform).IsAssignableFrom(type))
             return ReplaceTransform(type);
