@@ -16,7 +16,7 @@ public abstract partial class Behaviour : Component
     internal bool IsStartQueued;
     /// <summary>True between the enable callback and the disable callback: the behaviour is in the frame lists.</summary>
     internal bool IsLive;
-    internal readonly int[] ListSlots = { -1, -1, -1 };
+    internal FrameListSlots ListSlots = FrameListSlots.None;
 
     protected Behaviour()
     {
