@@ -33,7 +33,7 @@ public static class MiniGameScreenContent
         var counter = ScreenUI.Node("StarCount", t, 540f, 300f, 300f, 130f);
         counter.LocalScale = Vector3.Zero;
         var starCount = counter.GameObject.AddComponent<StarCountUI>();
-        var icon = ScreenUI.Box("StarIcon", counter, Screens.Palette.Gold, 0f, 0f, 120f, 120f);
+        var icon = ScreenUI.Box("StarIcon", counter, Screens.Palette.Gold, 0f, 0f, 120f, 120f).WithSprite(UISprites.Star());
         icon.AnchoredPosition = new Vector2(-80f, 0f);
         screen.m_StarRankTarget = icon;
         starCount.m_StarCountText = ScreenUI.LabelAt("StarCountText", counter, "0", new Vector2(70f, 0f), new Vector2(160f, 120f), 72f, Color.White);

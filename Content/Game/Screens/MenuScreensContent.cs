@@ -56,17 +56,24 @@ internal static class MenuScreensContent
         var rect = (RectTransform)go.Transform;
         rect.SizeDelta = new Vector2(84f, 84f);
         var cell = go.AddComponent<ProgressionUIElement>();
-        cell.m_Past = Disc("Past", rect, Palette.Disabled, 84f);
-        cell.m_Present = Disc("Present", rect, Color.White, 96f);
-        cell.m_Next = Disc("Next", rect, Palette.Slate, 84f);
-        cell.m_NewUnit = Disc("NewUnit", rect, Palette.Gold, 84f);
+        var (circle, ring, coin, skull) = (UISprites.Circle(), UISprites.Ring(), UISprites.Coin(), UISprites.Skull());
+        cell.m_Past = Marker("Past", rect, circle, Palette.Disabled, 84f);
+        Marker("Check", cell.m_Past.Transform, UISprites.Check(), Palette.Play, 40f).Transform.LocalPosition = new Vector3(30f, -30f, 0f);
+        cell.m_Present = Marker("Present", rect, ring, Color.White, 96f);
+        var ringEdge = cell.m_Present.AddComponent<Outline>();
+        ringEdge.EffectColor = Palette.Ink with { A = 0.5f };
+        ringEdge.EffectDistance = new Vector2(2f, 2f);
+        var pulse = ScreenUI.Swing(cell.m_Present, Tweener.Type.Scale, Vector3.One, new Vector3(1.1f), 0.5f, Tweener.StartBehaviour.OnEnabled);
+        pulse.m_AutoStop = Tweener.StopBehaviour.OnDisabled;
+        cell.m_Next = Marker("Next", rect, circle, Palette.Slate, 84f);
+        cell.m_NewUnit = Marker("NewUnit", rect, ring, Palette.Gold, 84f);
         cell.m_NewUnitImage = Icon("Icon", cell.m_NewUnit.Transform, 64f);
-        cell.m_NewUnitPresent = Disc("NewUnitPresent", rect, Palette.Gold, 96f);
+        cell.m_NewUnitPresent = Marker("NewUnitPresent", rect, ring, Palette.Gold, 96f);
         cell.m_NewUnitImagePresent = Icon("Icon", cell.m_NewUnitPresent.Transform, 76f);
-        cell.m_Currency = Disc("Currency", rect, Palette.Gold, 84f);
-        cell.m_CurrencyPresent = Disc("CurrencyPresent", rect, Palette.Gold, 96f);
-        cell.m_Boss = Disc("Boss", rect, Palette.Danger, 84f);
-        cell.m_BossPresent = Disc("BossPresent", rect, Palette.Danger, 96f);
+        cell.m_Currency = Marker("Currency", rect, coin, Palette.Gold, 84f);
+        cell.m_CurrencyPresent = Marker("CurrencyPresent", rect, coin, Palette.Gold, 96f);
+        cell.m_Boss = Marker("Boss", rect, skull, Palette.Danger, 84f);
+        cell.m_BossPresent = Marker("BossPresent", rect, skull, Palette.Danger, 96f);
         cell.m_Text = ScreenUI.LabelAt("Text", rect, "", Vector2.Zero, new Vector2(84f, 84f), 34f, Color.White);
         cell.m_PastTextColor = Palette.Mist;
         cell.m_PresentTextColor = Palette.Ink;
@@ -74,8 +81,8 @@ internal static class MenuScreensContent
         return go;
     }
 
-    private static GameObject Disc(string name, Transform parent, Color color, float size) =>
-        MobileServices.ConsentUI.Box(name, parent, color, Vector2.Zero, new Vector2(size, size)).GameObject;
+    private static GameObject Marker(string name, Transform parent, Sprite sprite, Color color, float size) =>
+        MobileServices.ConsentUI.Box(name, parent, color, Vector2.Zero, new Vector2(size, size)).WithSprite(sprite).GameObject;
 
     private static Image Icon(string name, Transform parent, float size)
     {
@@ -89,7 +96,7 @@ internal static class MenuScreensContent
         var screen = ScreenUI.Screen<CanvasCoins>(ctx, "CanvasCoins", 30);
         var t = screen.Transform;
         ScreenUI.Box("CoinPill", t, Palette.Hex(0x1E2433, 0.8f), 890f, 110f, 300f, 96f);
-        var icon = ScreenUI.Box("CoinIcon", t, Palette.Gold, 780f, 110f, 80f, 80f);
+        var icon = ScreenUI.Box("CoinIcon", t, Palette.Gold, 780f, 110f, 80f, 80f).WithSprite(UISprites.Coin());
         screen.m_CoinIconToBump = icon;
         var text = ScreenUI.Label("CoinText", t, "0", 925f, 110f, 200f, 80f, 56f, Color.White);
         text.Alignment = TextAnchor.MiddleRight;
@@ -114,7 +121,7 @@ internal static class MenuScreensContent
         var holder = ScreenUI.Node(name, parent, 540f, 960f, 10f, 10f);
         var spawner = holder.GameObject.AddComponent<SpriteBurstSpawner>();
         spawner.m_PooledObject = Templates.Build(() =>
-            MobileServices.ConsentUI.Box("CoinSprite", null, Palette.Gold, Vector2.Zero, new Vector2(48f, 48f)).GameObject);
+            MobileServices.ConsentUI.Box("CoinSprite", null, Palette.Gold, Vector2.Zero, new Vector2(48f, 48f)).WithSprite(UISprites.Coin()).GameObject);
         spawner.m_DestinationTransform = destination;
         spawner.m_BurstSoundEvent = (int)AudioEvents.CurrencySpawn;
         spawner.m_ReachSoundEvent = (int)AudioEvents.CurrencyReached;
@@ -134,7 +141,7 @@ internal static class MenuScreensContent
         screen.m_ButtonPayEnable = ScreenUI.ButtonFace("PayEnable", buy, Palette.Buy, Palette.BuyShadow, 540f, 960f, 440f, 150f).GameObject;
         screen.m_ButtonPayDisable = ScreenUI.ButtonFace("PayDisable", buy, Palette.Disabled, Palette.DisabledShadow, 540f, 960f, 440f, 150f).GameObject;
         ScreenUI.Localized(ScreenUI.LabelAt("Title", buy, "BUY UNIT", new Vector2(0f, 35f), new Vector2(440f, 50f), 40f, Color.White), "UI_BUY_UNIT");
-        ScreenUI.Box("CoinIcon", buy, Palette.Gold, 470f, 1000f, 50f, 50f);
+        ScreenUI.Box("CoinIcon", buy, Palette.Gold, 470f, 1000f, 50f, 50f).WithSprite(UISprites.Coin());
         var price = ScreenUI.LabelAt("Price", buy, "0", new Vector2(25f, -35f), new Vector2(200f, 60f), 56f, Color.White);
 
         var free = ScreenUI.Node("RewardedPay", t, 790f, 1680f, 440f, 150f);
@@ -188,7 +195,7 @@ internal static class MenuScreensContent
     {
         var group = ScreenUI.Node("BossAnnouncement", screen.Transform, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
         screen.m_Group = ScreenUI.Group(group.GameObject, 0f);
-        screen.m_SkullImage = ScreenUI.Box("Skull", group, Palette.Danger, 540f, 700f, 260f, 260f).GetComponent<Image>();
+        screen.m_SkullImage = ScreenUI.Box("Skull", group, Palette.Danger, 540f, 700f, 260f, 260f).WithSprite(UISprites.Skull()).GetComponent<Image>();
         screen.m_TextBoss = ScreenUI.Localized(ScreenUI.Label("BossText", group, "BOSS", 540f, 900f, 800f, 140f, 120f, Palette.Danger), "UI_BOSS").Transform;
         screen.m_TextLevel = ScreenUI.Localized(ScreenUI.Label("LevelText", group, "INCOMING!", 540f, 1010f, 800f, 90f, 64f, Color.White), "UI_INCOMING").Transform;
         screen.m_SkullAnimationRotation = ScreenUI.OutBack;
@@ -211,9 +218,8 @@ internal static class MenuScreensContent
         var go = ScreenUI.Overlay(ctx, "TutorialCanvas", 35);
         var mask = ScreenUI.Box("Mask", go.Transform, Palette.Dim, 540f, 960f, ScreenUI.Width, ScreenUI.Height).GameObject;
         mask.SetActive(false);
-        var arrow = ScreenUI.Box("Arrow", go.Transform, Palette.Gold, 290f, 1530f, 160f, 160f).GameObject;
+        var arrow = ScreenUI.Box("Arrow", go.Transform, Palette.Gold, 290f, 1530f, 160f, 160f).WithSprite(UISprites.DownArrow()).GameObject;
         arrow.GetComponent<Image>().RaycastTarget = false;
-        ScreenUI.LabelAt("Glyph", arrow.Transform, "V", Vector2.Zero, new Vector2(160f, 160f), 110f, Color.White);
         ScreenUI.Group(arrow, 0f);
         arrow.AddComponent<ArrowAnimation>();
         arrow.SetActive(false);

@@ -112,7 +112,8 @@ internal static class PopupScreensContent
         var ghost = MobileServices.ConsentUI.Box("FakeUnit", handParent, Palette.Buy with { A = 0f }, new Vector2(0f, 40f), new Vector2(120f, 120f));
         screen.m_FakeUnit = ghost.GetComponent<Image>();
         screen.m_FakeUnit.RaycastTarget = false;
-        var hand = MobileServices.ConsentUI.Box("Hand", handParent, Color.White with { A = 0f }, new Vector2(30f, -40f), new Vector2(160f, 160f));
+        var hand = MobileServices.ConsentUI.Box("Hand", handParent, Color.White with { A = 0f }, new Vector2(30f, -40f), new Vector2(160f, 160f))
+            .WithSprite(UISprites.Hand());
         screen.m_Hand = hand.GetComponent<Image>();
         screen.m_Hand.RaycastTarget = false;
         screen.m_Animator = screen.GameObject.AddComponent<Animator>();

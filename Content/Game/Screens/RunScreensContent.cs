@@ -26,8 +26,11 @@ internal static class RunScreensContent
 
         var hint = ScreenUI.Node("SteeringHint", t, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
         screen.m_TutorialCanvasGroup = ScreenUI.Group(hint.GameObject, 0f);
-        var hand = ScreenUI.Box("Hand", hint, Color.White, 540f, 1450f, 200f, 200f);
+        var hand = ScreenUI.Box("Hand", hint, Color.White, 540f, 1450f, 200f, 200f).WithSprite(UISprites.Hand());
         hand.GetComponent<Image>().RaycastTarget = false;
+        var handEdge = hand.GameObject.AddComponent<Outline>();
+        handEdge.EffectColor = Palette.Ink;
+        handEdge.EffectDistance = new Vector2(3f, 3f);
         ScreenUI.Swing(hand.GameObject, Tweener.Type.Translate, hand.LocalPosition + new Vector3(-200f, 0f, 0f),
             hand.LocalPosition + new Vector3(200f, 0f, 0f), 1.2f, Tweener.StartBehaviour.OnShow);
         ScreenUI.Localized(ScreenUI.Label("HintText", hint, "Drag to move", 540f, 1620f, 900f, 80f, 60f, Color.White), "UI_DRAG_TO_MOVE");
@@ -57,13 +60,14 @@ internal static class RunScreensContent
         bonus.m_MultiplierValues = [5f, 4f, 3f, 2f];
         bonus.m_CanvasWin = screen;
 
-        ScreenUI.Box("RunCoinIcon", t, Palette.Gold, 400f, 640f, 70f, 70f);
+        var coin = UISprites.Coin();
+        ScreenUI.Box("RunCoinIcon", t, Palette.Gold, 400f, 640f, 70f, 70f).WithSprite(coin);
         var coins = ScreenUI.Label("RunCoins", t, "0", 560f, 640f, 400f, 90f, 64f, Color.White);
         var counting = coins.GameObject.AddComponent<CountingText>();
         counting.m_RichTextText = coins;
         counting.m_IsRichTextText = true;
         bonus.m_TextCoins = counting;
-        ScreenUI.Box("GainCoinIcon", t, Palette.Gold, 420f, 1200f, 60f, 60f);
+        ScreenUI.Box("GainCoinIcon", t, Palette.Gold, 420f, 1200f, 60f, 60f).WithSprite(coin);
         bonus.m_GainMultiplierTexts = [ScreenUI.Label("Gain", t, "0", 560f, 1200f, 400f, 80f, 60f, Palette.Gold)];
         bonus.m_CoinsEarned = ScreenUI.Node("CoinsEarned", t, 540f, 1200f, 10f, 10f).GameObject;
 
@@ -134,7 +138,7 @@ internal static class RunScreensContent
         var header = ScreenUI.Localized(ScreenUI.Label("Header", t, "LEVEL FAILED", 540f, 600f, 1000f, 140f, 96f, Palette.Danger), "UI_LEVEL_FAILED");
         header.OutlineColor = Color.White;
         header.OutlineWidth = 4f;
-        ScreenUI.Box("Skull", t, Palette.Disabled, 540f, 860f, 240f, 240f);
+        ScreenUI.Box("Skull", t, Palette.Disabled, 540f, 860f, 240f, 240f).WithSprite(UISprites.Skull());
         var retry = ScreenUI.Localized(ScreenUI.Button("RetryButton", t, "RETRY", 540f, 1400f, 560f, 170f, Palette.Play, Palette.PlayShadow, screen.ButtonRetry, 80f), "UI_RETRY");
         ScreenUI.ScaleIn(header.GameObject, 0.4f, 0f, Tweener.StartBehaviour.OnShow);
         ScreenUI.ScaleIn(retry.GameObject, 0.35f, 0.2f, Tweener.StartBehaviour.OnShow);

@@ -38,6 +38,13 @@ internal static class ScreenUI
     public static RectTransform Box(string name, Transform parent, Color color, float cx, float cy, float w, float h) =>
         ConsentUI.Box(name, parent, color, At(cx, cy), new Vector2(w, h));
 
+    /// <summary>Shows a picture on the rect's image, tinted by the image's colour.</summary>
+    public static RectTransform WithSprite(this RectTransform rect, Sprite sprite)
+    {
+        rect.GetComponent<Image>().Sprite = sprite;
+        return rect;
+    }
+
     /// <summary>A rect with no graphic (a marker or a group).</summary>
     public static RectTransform Node(string name, Transform parent, float cx, float cy, float w, float h)
     {

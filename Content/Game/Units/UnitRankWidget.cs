@@ -8,7 +8,6 @@ namespace Content.Game.Units;
 public static class UnitRankWidget
 {
     private const float StarSize = 30f;
-    private const int StarTextureSize = 64;
 
     private static readonly string[] s_RankColours =
         { "#CD7F32", "#C0C0C0", "#FFD700", "#43C463", "#2F80ED", "#9B51E0", "#E84545", "#00BCD4", "#FFFFFF" };
@@ -18,7 +17,7 @@ public static class UnitRankWidget
     {
         public Parts()
         {
-            var sprite = StarSprite();
+            var sprite = Screens.UISprites.Star();
             Stars = s_RankColours.Select((hex, rank) => Templates.Build(() => Star(sprite, UnitColors.Hex(hex), rank))).ToArray();
             Layout = Templates.Build(() =>
             {
@@ -71,25 +70,5 @@ public static class UnitRankWidget
         image.Color = colour;
         image.RaycastTarget = false;
         return star;
-    }
-
-    // A white five-pointed star on a clear square, tinted per rank.
-    private static Sprite StarSprite()
-    {
-        var texture = new Texture2D(StarTextureSize, StarTextureSize) { Name = "Star" };
-        var centre = new Vector2(StarTextureSize / 2f);
-        for (var y = 0; y < StarTextureSize; y++)
-        {
-            for (var x = 0; x < StarTextureSize; x++)
-            {
-                var p = (new Vector2(x + 0.5f, y + 0.5f) - centre) / (StarTextureSize / 2f);
-                var angle = MathF.Atan2(p.X, p.Y);
-                var sector = MathF.Abs((angle / (MathF.Tau / 5f) % 1f + 1f) % 1f - 0.5f) * 2f;
-                var radius = 0.45f + 0.5f * sector;
-                texture.SetPixel(x, y, p.Length() <= radius ? Color.White : Color.Clear);
-            }
-        }
-        texture.Apply();
-        return Sprite.Create(texture);
     }
 }
