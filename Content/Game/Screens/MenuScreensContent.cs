@@ -29,6 +29,7 @@ internal static class MenuScreensContent
         bar.m_ProgressionImageBackground = ScreenUI.ButtonFace("ProgressionBackground", screen.Transform, Palette.Slate, Palette.Ink,
             540f, 340f, 900f, 34f);
         var fill = ScreenUI.ButtonFace("ProgressionFill", screen.Transform, Palette.Play, Palette.PlayShadow, 540f, 340f, 900f, 34f);
+        fill.Sprite = null;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         bar.m_ProgressionImage = fill;
@@ -95,7 +96,7 @@ internal static class MenuScreensContent
     {
         var screen = ScreenUI.Screen<CanvasCoins>(ctx, "CanvasCoins", 30);
         var t = screen.Transform;
-        ScreenUI.Box("CoinPill", t, Palette.Hex(0x1E2433, 0.8f), 890f, 110f, 300f, 96f);
+        ScreenUI.Box("CoinPill", t, Palette.Hex(0x1E2433, 0.8f), 890f, 110f, 300f, 96f).Rounded();
         var icon = ScreenUI.Box("CoinIcon", t, Palette.Gold, 780f, 110f, 80f, 80f).WithSprite(UISprites.Coin());
         screen.m_CoinIconToBump = icon;
         var text = ScreenUI.Label("CoinText", t, "0", 925f, 110f, 200f, 80f, 56f, Color.White);

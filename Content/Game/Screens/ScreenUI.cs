@@ -45,6 +45,13 @@ internal static class ScreenUI
         return rect;
     }
 
+    /// <summary>Gives the rect's image round corners at any size.</summary>
+    public static RectTransform Rounded(this RectTransform rect)
+    {
+        rect.WithSprite(UISprites.RoundedRect()).GetComponent<Image>().Type = ImageType.Sliced;
+        return rect;
+    }
+
     /// <summary>A rect with no graphic (a marker or a group).</summary>
     public static RectTransform Node(string name, Transform parent, float cx, float cy, float w, float h)
     {
@@ -98,10 +105,10 @@ internal static class ScreenUI
         return button;
     }
 
-    /// <summary>A coloured rect with a shadow effect 8 px below.</summary>
+    /// <summary>A coloured rounded rect with a shadow effect 8 px below.</summary>
     public static Image ButtonFace(string name, Transform parent, Color color, Color shadow, float cx, float cy, float w, float h)
     {
-        var face = Box(name, parent, color, cx, cy, w, h).GameObject;
+        var face = Box(name, parent, color, cx, cy, w, h).Rounded().GameObject;
         var effect = face.AddComponent<Shadow>();
         effect.EffectColor = shadow;
         effect.EffectDistance = new Vector2(0f, -8f);

@@ -11,6 +11,14 @@ public static class UISprites
 {
     private const int Size = 128;
 
+    /// <summary>A rectangle with corners of radius 40 pixels, sliced so that any size keeps them round.</summary>
+    public static Sprite RoundedRect() => Draw("RoundedRect", p =>
+    {
+        const float radius = 40f / (Size / 2f);
+        var corner = Vector2.Max(Vector2.Abs(p) - new Vector2(1f - radius), Vector2.Zero);
+        return corner.Length() - radius;
+    }, new Vector4(48f));
+
     public static Sprite Circle() => Draw("Circle", p => Disc(p, Vector2.Zero, 0.96f));
 
     public static Sprite Ring() => Draw("Ring", p => MathF.Abs(p.Length() - 0.84f) - 0.12f);
@@ -51,7 +59,7 @@ public static class UISprites
         MathF.Max(MathF.Max(p.Y + 0.05f, Vector2.Dot(p - new Vector2(0f, -0.92f), Vector2.Normalize(new Vector2(1f, -0.82f)))),
             Vector2.Dot(p - new Vector2(0f, -0.92f), Vector2.Normalize(new Vector2(-1f, -0.82f))))));
 
-    private static Sprite Draw(string name, Func<Vector2, float> distance)
+    private static Sprite Draw(string name, Func<Vector2, float> distance, Vector4 border = default)
     {
         var texture = new Texture2D(Size, Size) { Name = name };
         var pixel = 2f / Size;
@@ -65,7 +73,7 @@ public static class UISprites
             }
         }
         texture.Apply();
-        return Sprite.Create(texture);
+        return Sprite.Create(texture, new Rect(0, 0, Size, Size), new Vector2(0.5f), border: border);
     }
 
     private static float Disc(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
