@@ -50,9 +50,11 @@ public static class MiniGameScreenContent
         shootRect.LocalScale = Vector3.Zero;
         screen.m_ShootButton = shoot;
         screen.m_ShootButtonTransform = shootRect;
-        var pointer = ScreenUI.Box("PointingArrow", shootRect, Color.White, 0f, 0f, 70f, 70f);
+        var pointer = ScreenUI.Box("PointingArrow", shootRect, Color.White, 0f, 0f, 90f, 90f).WithSprite(UISprites.DownArrow());
         pointer.AnchoredPosition = new Vector2(0f, 150f);
-        pointer.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        var pointerEdge = pointer.GameObject.AddComponent<Outline>();
+        pointerEdge.EffectColor = Screens.Palette.Ink;
+        pointerEdge.EffectDistance = new Vector2(3f, 3f);
         pointer.GetComponent<Image>().RaycastTarget = false;
         pointer.GameObject.AddComponent<ArrowAnimation>();
 
@@ -79,7 +81,7 @@ public static class MiniGameScreenContent
             start = ZoneBounds[i];
         }
 
-        var pointer = ScreenUI.Box("Arrow", track, Color.White, 0f, 0f, 60f, 110f);
+        var pointer = ScreenUI.Box("Arrow", track, Color.White, 0f, 0f, 60f, 110f).WithSprite(UISprites.DownArrow());
         pointer.AnchorMin = new Vector2(0f, 0.5f);
         pointer.AnchorMax = new Vector2(0f, 0.5f);
         pointer.AnchoredPosition = Vector2.Zero;

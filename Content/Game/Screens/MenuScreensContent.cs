@@ -208,7 +208,8 @@ internal static class MenuScreensContent
         var go = ScreenUI.Overlay(ctx, "BottomMenu", 12);
         var strip = ScreenUI.Box("Strip", go.Transform, Palette.Hex(0x1E2433, 0.6f), 540f, 1850f, 1080f, 140f);
         strip.GetComponent<Image>().RaycastTarget = false;
-        ScreenUI.Button("SettingsButton", go.Transform, "=", 90f, 1850f, 110f, 110f, Palette.Ink, Palette.Ink, settings.TriggerShow, 72f);
+        var gear = ScreenUI.Button("SettingsButton", go.Transform, "", 90f, 1850f, 110f, 110f, Palette.Ink, Palette.Ink, settings.TriggerShow);
+        Marker("Gear", gear.Transform, UISprites.Gear(), Color.White, 72f).GetComponent<Image>().RaycastTarget = false;
         var version = ScreenUI.Label("VersionText", go.Transform, "", 960f, 1850f, 200f, 40f, 28f, Palette.Disabled);
         version.GameObject.AddComponent<VersionText>().m_RichText = version;
         return ScreenUI.Group(go, 0f);

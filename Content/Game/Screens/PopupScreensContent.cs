@@ -39,7 +39,9 @@ internal static class PopupScreensContent
         slider.m_StatusImage = MobileServices.ConsentUI.Box("Status", go.Transform, Color.White, new Vector2(-45f, 0f), new Vector2(50f, 50f))
             .GetComponent<Image>();
         slider.m_StatusImage.RaycastTarget = false;
-        var knob = MobileServices.ConsentUI.Box("Knob", go.Transform, Color.White, new Vector2(45f, 0f), new Vector2(70f, 70f));
+        slider.m_OnSprite = UISprites.Check();
+        slider.m_OffSprite = UISprites.Cross();
+        var knob = MobileServices.ConsentUI.Box("Knob", go.Transform, Color.White, new Vector2(45f, 0f), new Vector2(70f, 70f)).WithSprite(UISprites.Circle());
         knob.GetComponent<Image>().RaycastTarget = false;
         slider.m_CircleImage = knob;
         slider.m_OnColor = Palette.Play;

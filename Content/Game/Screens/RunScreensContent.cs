@@ -21,8 +21,13 @@ internal static class RunScreensContent
         var screen = ScreenUI.Screen<CanvasInGame>(ctx, "CanvasInGame", 10);
         screen.m_BroadcastMessages = true;
         var t = screen.Transform;
-        ScreenUI.Button("BackButton", t, "<", 90f, 110f, 110f, 110f, Palette.Hex(0x1E2433, 0.6f), Palette.Hex(0x1E2433, 0.6f),
-            screen.BackToMenu, 60f);
+        var back = ScreenUI.Button("BackButton", t, "", 90f, 110f, 110f, 110f, Palette.Hex(0x1E2433, 0.6f), Palette.Hex(0x1E2433, 0.6f),
+            screen.BackToMenu);
+        back.GetComponent<Image>().Sprite = UISprites.Circle();
+        back.GetComponent<Image>().Type = ImageType.Simple;
+        var arrow = ScreenUI.Box("Arrow", back.Transform, Color.White, 0f, 0f, 64f, 64f).WithSprite(UISprites.BackArrow());
+        arrow.AnchoredPosition = Vector2.Zero;
+        arrow.GetComponent<Image>().RaycastTarget = false;
 
         var hint = ScreenUI.Node("SteeringHint", t, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
         screen.m_TutorialCanvasGroup = ScreenUI.Group(hint.GameObject, 0f);

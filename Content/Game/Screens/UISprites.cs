@@ -30,6 +30,25 @@ public static class UISprites
         MathF.Min(Segment(p, new Vector2(-0.6f, 0.05f), new Vector2(-0.18f, -0.4f)),
             Segment(p, new Vector2(-0.18f, -0.4f), new Vector2(0.62f, 0.48f))) - 0.14f);
 
+    public static Sprite Cross() => Draw("Cross", p =>
+        MathF.Min(Segment(p, new Vector2(-0.55f, -0.55f), new Vector2(0.55f, 0.55f)),
+            Segment(p, new Vector2(-0.55f, 0.55f), new Vector2(0.55f, -0.55f))) - 0.14f);
+
+    /// <summary>An arrow pointing left.</summary>
+    public static Sprite BackArrow() => Draw("BackArrow", p => MathF.Min(
+        Box(p, new Vector2(0.1f, 0f), new Vector2(0.55f, 0.12f)),
+        MathF.Min(Segment(p, new Vector2(-0.6f, 0f), new Vector2(-0.12f, 0.48f)), Segment(p, new Vector2(-0.6f, 0f), new Vector2(-0.12f, -0.48f))) - 0.12f));
+
+    /// <summary>A wheel with eight teeth and a hole in the middle.</summary>
+    public static Sprite Gear() => Draw("Gear", p =>
+    {
+        const float tooth = MathF.Tau / 8f;
+        var angle = MathF.Round(MathF.Atan2(p.Y, p.X) / tooth) * tooth;
+        var local = new Vector2(p.X * MathF.Cos(angle) + p.Y * MathF.Sin(angle), p.Y * MathF.Cos(angle) - p.X * MathF.Sin(angle));
+        var wheel = MathF.Min(Disc(p, Vector2.Zero, 0.66f), Box(local, new Vector2(0.76f, 0f), new Vector2(0.2f, 0.15f)));
+        return Cut(wheel, Disc(p, Vector2.Zero, 0.26f));
+    });
+
     /// <summary>A round cranium over a jaw, with eyes, nose and two gaps between the teeth cut out.</summary>
     public static Sprite Skull() => Draw("Skull", p =>
     {
