@@ -14,6 +14,7 @@ public static class GameContent
     {
         Application.ProductName = ProductName;
         Application.Version = Version;
+        SpriteSheet.Default = Game.Screens.UISprites.Icons();
         Game.Scenes.StartupScene.Register();
         Game.Scenes.IntroScene.Register();
         Game.MainScene.Register();

@@ -82,8 +82,13 @@ internal static class MenuScreensContent
         return go;
     }
 
-    private static GameObject Marker(string name, Transform parent, Sprite sprite, Color color, float size) =>
-        MobileServices.ConsentUI.Box(name, parent, color, Vector2.Zero, new Vector2(size, size)).WithSprite(sprite).GameObject;
+    /// <summary>A picture centred on its parent that takes no touches.</summary>
+    private static GameObject Marker(string name, Transform parent, Sprite sprite, Color color, float size)
+    {
+        var marker = MobileServices.ConsentUI.Box(name, parent, color, Vector2.Zero, new Vector2(size, size)).WithSprite(sprite);
+        marker.GetComponent<Image>().RaycastTarget = false;
+        return marker.GameObject;
+    }
 
     private static Image Icon(string name, Transform parent, float size)
     {
@@ -169,12 +174,14 @@ internal static class MenuScreensContent
     {
         var button = free.GameObject.AddComponent<RewardedUnitAdsButton>();
         var claim = ScreenUI.ButtonFace("ClaimAds", free, Palette.Reward, Palette.RewardShadow, 540f, 960f, 440f, 150f);
-        ScreenUI.Localized(ScreenUI.LabelAt("Label", claim.Transform, "FREE UNIT", Vector2.Zero, new Vector2(440f, 150f), 48f, Color.White), "UI_FREE_UNIT");
+        ScreenUI.Localized(ScreenUI.LabelAt("Label", claim.Transform, "FREE UNIT", new Vector2(40f, 0f), new Vector2(340f, 150f), 48f, Color.White), "UI_FREE_UNIT");
+        Marker("Video", claim.Transform, UISprites.Video(), Color.White, 64f).Transform.LocalPosition = new Vector3(-160f, 0f, 0f);
         var noClaim = ScreenUI.ButtonFace("NoClaimAds", free, Palette.Disabled, Palette.DisabledShadow, 540f, 960f, 440f, 150f);
         ScreenUI.Localized(ScreenUI.LabelAt("Label", noClaim.Transform, "NO VIDEO", Vector2.Zero, new Vector2(440f, 150f), 48f, Color.White), "UI_NO_VIDEO");
         var noMore = ScreenUI.ButtonFace("NoMoreAds", free, Palette.Disabled, Palette.DisabledShadow, 540f, 960f, 440f, 150f);
-        button.m_TimeTextField = ScreenUI.LabelAt("TimeLeft", noMore.Transform, "00:00:00", Vector2.Zero, new Vector2(440f, 150f), 44f,
+        button.m_TimeTextField = ScreenUI.LabelAt("TimeLeft", noMore.Transform, "00:00:00", new Vector2(40f, 0f), new Vector2(340f, 150f), 44f,
             Color.White);
+        Marker("Lock", noMore.Transform, UISprites.Lock(), Color.White, 60f).Transform.LocalPosition = new Vector3(-160f, 0f, 0f);
 
         var adButton = ScreenUI.Node("AdButton", free, 540f, 960f, 440f, 150f).GameObject;
         adButton.AddComponent<InvisibleGraphic>();
@@ -209,7 +216,7 @@ internal static class MenuScreensContent
         var strip = ScreenUI.Box("Strip", go.Transform, Palette.Hex(0x1E2433, 0.6f), 540f, 1850f, 1080f, 140f);
         strip.GetComponent<Image>().RaycastTarget = false;
         var gear = ScreenUI.Button("SettingsButton", go.Transform, "", 90f, 1850f, 110f, 110f, Palette.Ink, Palette.Ink, settings.TriggerShow);
-        Marker("Gear", gear.Transform, UISprites.Gear(), Color.White, 72f).GetComponent<Image>().RaycastTarget = false;
+        Marker("Gear", gear.Transform, UISprites.Gear(), Color.White, 72f);
         var version = ScreenUI.Label("VersionText", go.Transform, "", 960f, 1850f, 200f, 40f, 28f, Palette.Disabled);
         version.GameObject.AddComponent<VersionText>().m_RichText = version;
         return ScreenUI.Group(go, 0f);

@@ -82,7 +82,9 @@ internal static class RunScreensContent
         ad.m_IncludedInPlaytests = true;
         bonus.m_MultiplierRewardedAdButton = ad;
         bonus.m_IndicatorMultiplierTexts =
-            [ScreenUI.LabelAt("Label", adFace.Transform, "GET x1", Vector2.Zero, new Vector2(620f, 170f), 64f, Color.White)];
+            [ScreenUI.LabelAt("Label", adFace.Transform, "GET x1", new Vector2(50f, 0f), new Vector2(480f, 170f), 64f, Color.White)];
+        var video = MobileServices.ConsentUI.Box("Video", adFace.Transform, Color.White, new Vector2(-200f, 0f), new Vector2(84f, 84f));
+        video.WithSprite(UISprites.Video()).GetComponent<Image>().RaycastTarget = false;
         var decline = ScreenUI.Localized(ScreenUI.Label("NoThanks", t, "No thanks", 540f, 1600f, 400f, 90f, 44f, Palette.Mist), "UI_NO_THANKS");
         decline.RaycastTarget = true;
         decline.GameObject.AddComponent<Button>().OnClick.AddListener(screen.NextButton);

@@ -47,6 +47,8 @@ public class SceneContentRulesTests : IDisposable
         },
         ["both remote variables are integers"] = () =>
             AnalyticsSettings.GetSettings().RemoteSettings.Count(v => v.Key is "rateLevel" or "adsCoolDown" && v.VariableType == RemoteVariableType.Int) == 2,
+        ["the labels' sprite sheet holds the unlock screen's stat icons and the shop's coins"] = () =>
+            SpriteSheet.Default is { Sprites.Count: > 16 } sheet && sheet.Sprites.Any(s => s.Name == "Coins"),
         ["the start-up manager has a scene to load"] = () => InScene<MobileToolkitManager>(0).m_SceneToLoad > 0,
         ["the camera rig is stepped by the runner"] = () =>
             InScene<CameraManager>(2).m_FollowTransform.m_UpdateType == UpdateType.Manual,
