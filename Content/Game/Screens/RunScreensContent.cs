@@ -25,9 +25,8 @@ internal static class RunScreensContent
             screen.BackToMenu);
         back.GetComponent<Image>().Sprite = UISprites.Circle();
         back.GetComponent<Image>().Type = ImageType.Simple;
-        var arrow = ScreenUI.Box("Arrow", back.Transform, Color.White, 0f, 0f, 64f, 64f).WithSprite(UISprites.BackArrow());
-        arrow.AnchoredPosition = Vector2.Zero;
-        arrow.GetComponent<Image>().RaycastTarget = false;
+        var arrow = MobileServices.ConsentUI.Box("Arrow", back.Transform, Color.White, Vector2.Zero, new Vector2(64f, 64f));
+        arrow.WithSprite(UISprites.BackArrow()).GetComponent<Image>().RaycastTarget = false;
 
         var hint = ScreenUI.Node("SteeringHint", t, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
         screen.m_TutorialCanvasGroup = ScreenUI.Group(hint.GameObject, 0f);
