@@ -46,7 +46,7 @@ internal static class ProjectileTemplates
         return root;
     });
 
-    /// <summary>A body sphere with a darker outline sphere just behind it.</summary>
+    /// <summary>A body sphere with a darker outline sphere just beyond it (the run camera looks along +z), showing as a rim.</summary>
     private static T Linear<T>(string name, float diameter, uint body, uint outline, float speed, float lifeTime) where T : BaseBulletUnitBehaviour
     {
         var root = Root(name);
@@ -57,7 +57,7 @@ internal static class ProjectileTemplates
         bullet.m_BulletRenderer = Looks.Shape(root.Transform, "Body", PrimitiveType.Sphere, Looks.Lit("M_" + name, body), Vector3.Zero,
             new Vector3(diameter));
         bullet.m_Outline = Looks.Shape(root.Transform, "Outline", PrimitiveType.Sphere, Looks.Lit("M_" + name + "Outline", outline),
-            new Vector3(0f, 0f, -0.06f), new Vector3(diameter * 1.2f)).GameObject;
+            new Vector3(0f, 0f, 0.06f), new Vector3(diameter * 1.2f)).GameObject;
         return bullet;
     }
 
