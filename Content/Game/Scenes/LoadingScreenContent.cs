@@ -1,6 +1,7 @@
 using Brelvik.Localization;
 using Brelvik.SplashScreen;
 using Engine;
+using tamsori.KLX;
 
 namespace Content.Game.Scenes;
 
@@ -9,7 +10,7 @@ public static class LoadingScreenContent
 {
     private static readonly Color Track = SceneParts.Hex("#3A4256");
     private static readonly Color Caption = SceneParts.Hex("#C8D0DA");
-    private static readonly Color[] Badges = [SceneParts.Hex("#2F80ED"), SceneParts.Hex("#F2994A"), SceneParts.Hex("#EB5757")];
+    private static readonly CharacterType[] Badges = [CharacterType.Shooter, CharacterType.Lead, CharacterType.Bomber];
 
     public static GameObject Build()
     {
@@ -19,15 +20,16 @@ public static class LoadingScreenContent
         var title = SceneParts.Label("Title", root, 540f, 760f, 1000f, 180f, "KLX SQUAD", 120f, SceneParts.Gold);
         title.GameObject.AddComponent<Outline>().EffectColor = Color.White;
         for (var i = 0; i < Badges.Length; i++)
-            SceneParts.Box("Badge" + i, root, 380f + 160f * i, 960f, 140f, 140f, Badges[i]);
+            SceneParts.Box("Badge" + i, root, 380f + 160f * i, 960f, 140f, 140f, Color.White).Sprite = Units.UnitIcons.Create(Badges[i]);
 
-        SceneParts.Box("BarTrack", root, 540f, 1500f, 720f, 36f, Track);
+        var track = SceneParts.Box("BarTrack", root, 540f, 1500f, 720f, 36f, Track);
+        track.Sprite = Screens.UISprites.RoundedRect();
+        track.Type = ImageType.Sliced;
         var bar = SceneParts.Box("Bar", root, 540f, 1500f, 720f, 36f, SceneParts.Play);
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
         var caption = SceneParts.Label("Label", root, 540f, 1570f, 720f, 60f, "Loading...", 40f, Caption);
-        caption.GameObject.AddComponent<LocalizedRichText>().m_TextID = "UI_LOADING";
         caption.GameObject.AddComponent<LocalizedRichText>().m_TextID = "UI_LOADING";
 
         canvas.AddComponent<LoadingScene>().m_LoadingBar = bar;

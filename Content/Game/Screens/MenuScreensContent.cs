@@ -111,7 +111,8 @@ internal static class MenuScreensContent
         counting.m_IsRichTextText = true;
         screen.m_CoinText = counting;
 
-        var multiplier = ScreenUI.Box("MultiplierIcon", t, Palette.Gold, 700f, 202f, 90f, 90f);
+        var multiplier = ScreenUI.Box("MultiplierIcon", t, Palette.Gold, 700f, 202f, 90f, 90f).WithSprite(UISprites.Circle());
+        ScreenUI.LabelAt("Times", multiplier, "×", Vector2.Zero, new Vector2(90f, 90f), 60f, Color.White);
         screen.m_MultiplicatorIcon = multiplier;
         screen.m_MultiplicatorImage = multiplier.GetComponent<Image>();
         screen.m_MultiplicatorPlaceToReach = ScreenUI.Node("MultiplierPlace", t, 780f, 110f, 10f, 10f);
@@ -244,7 +245,7 @@ internal static class MenuScreensContent
         var go = ScreenUI.Overlay(ctx, "BannerCanvas", 60);
         var banner = go.AddComponent<CanvasBannerMessage>();
         var rest = ScreenUI.Node("BannerRest", go.Transform, 540f, 1300f, 900f, 140f);
-        var image = MobileServices.ConsentUI.Box("Banner", rest, Palette.Hex(0x1E2433, 0.9f), new Vector2(0f, -1600f), new Vector2(900f, 140f));
+        var image = MobileServices.ConsentUI.Box("Banner", rest, Palette.Hex(0x1E2433, 0.9f), new Vector2(0f, -1600f), new Vector2(900f, 140f)).Rounded();
         var img = image.GetComponent<Image>();
         img.RaycastTarget = false;
         img.Color = img.Color with { A = 0f };

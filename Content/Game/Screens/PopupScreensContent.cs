@@ -111,7 +111,8 @@ internal static class PopupScreensContent
         hint.WrapText = true;
         var handParent = ScreenUI.Node("HandParent", t, 540f, 960f, 10f, 10f);
         screen.m_HandParent = handParent;
-        var ghost = MobileServices.ConsentUI.Box("FakeUnit", handParent, Palette.Buy with { A = 0f }, new Vector2(0f, 40f), new Vector2(120f, 120f));
+        var ghost = MobileServices.ConsentUI.Box("FakeUnit", handParent, Color.White with { A = 0f }, new Vector2(0f, 40f), new Vector2(120f, 120f))
+            .WithSprite(Units.UnitIcons.Create(CharacterType.Shooter));
         screen.m_FakeUnit = ghost.GetComponent<Image>();
         screen.m_FakeUnit.RaycastTarget = false;
         var hand = MobileServices.ConsentUI.Box("Hand", handParent, Color.White with { A = 0f }, new Vector2(30f, -40f), new Vector2(160f, 160f))
