@@ -39,7 +39,9 @@ public static class ConsentPanelTemplates
         panel.m_AgreeButton = agree.Button;
         panel.m_AgreeButtonImage = agree.Button.GameObject.GetComponent<Image>();
         panel.m_AgreeButtonShadow = agree.Shadow;
-        panel.m_AgreeCheckmark = ConsentUI.Box("Checkmark", agree.Button.Transform, ConsentUI.Accent, Vector2.Zero, new Vector2(70f, 70f)).GameObject;
+        var checkmark = ConsentUI.Box("Checkmark", agree.Button.Transform, ConsentUI.Accent, Vector2.Zero, new Vector2(70f, 70f));
+        checkmark.GetComponent<Image>().Sprite = Game.Screens.UISprites.Check();
+        panel.m_AgreeCheckmark = checkmark.GameObject;
         panel.m_Agree = ConsentUI.Label("Agree", row, Vector2.Zero, new Vector2(660f, 120f), 36f, ConsentUI.Ink, TextAnchor.MiddleLeft);
         panel.m_AgreeLayout = row;
 
@@ -85,7 +87,7 @@ public static class ConsentPanelTemplates
         var row = ConsentUI.Box(name + " Row", parent, ConsentUI.Card, position, new Vector2(820f, 130f));
         var label = ConsentUI.Label(name, row, new Vector2(-120f, 0f), new Vector2(560f, 120f), 44f, ConsentUI.Ink, TextAnchor.MiddleLeft);
         var button = ConsentUI.Box(name + " Switch", row, ConsentUI.Card, new Vector2(320f, 0f), new Vector2(160f, 90f)).GameObject.AddComponent<Button>();
-        var marks = ConsentUI.Marks(button.Transform, Vector2.Zero, new Vector2(160f, 90f));
+        var marks = ConsentUI.SwitchMarks(button.Transform, Vector2.Zero, new Vector2(160f, 90f));
         return (button, marks.On, marks.Off, label);
     }
 }

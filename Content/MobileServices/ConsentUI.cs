@@ -63,6 +63,23 @@ internal static class ConsentUI
         return (on, off);
     }
 
+    /// <summary>The marks of a switch: a check on the on mark, a cross on the off mark.</summary>
+    public static (GameObject On, GameObject Off) SwitchMarks(Transform parent, Vector2 position, Vector2 size)
+    {
+        var (on, off) = Marks(parent, position, size);
+        Picture(on.Transform, Game.Screens.UISprites.Check(), size);
+        Picture(off.Transform, Game.Screens.UISprites.Cross(), size);
+        return (on, off);
+    }
+
+    /// <summary>A white square picture in the middle of the mark, taking no touches.</summary>
+    private static void Picture(Transform mark, Sprite sprite, Vector2 size)
+    {
+        var picture = Box("Picture", mark, Color.White, Vector2.Zero, new Vector2(MathF.Min(size.X, size.Y) * 0.7f)).GetComponent<Image>();
+        picture.Sprite = sprite;
+        picture.RaycastTarget = false;
+    }
+
     public static void Stretch(RectTransform rect)
     {
         rect.AnchorMin = Vector2.Zero;

@@ -45,7 +45,7 @@ public static class FirstRunConsentTemplates
         helper.m_Button = accept.Button;
 
         var customize = ConsentUI.Button("Customize", card, new Vector2(0f, -560f), new Vector2(600f, 110f), ConsentUI.Muted);
-        customize.Label.Text = "...";
+        customize.Label.Text = "Customize";
         screen.m_CustomizeButton = customize.Button;
         screen.m_CustomizeExperienceCanvasTemplate = Resources.Load<GameObject>(CustomizeExperience);
         return canvas;
@@ -121,7 +121,7 @@ public static class FirstRunConsentTemplates
         row.m_PartnerCanvas = Resources.Load<GameObject>(Partners);
 
         var toggle = ConsentUI.Box("Toggle", rowRect, ConsentUI.Card, new Vector2(360f, 25f), new Vector2(150f, 80f)).GameObject.AddComponent<Button>();
-        (row.m_ToggleOn, row.m_ToggleOff) = ConsentUI.Marks(toggle.Transform, Vector2.Zero, new Vector2(150f, 80f));
+        (row.m_ToggleOn, row.m_ToggleOff) = ConsentUI.SwitchMarks(toggle.Transform, Vector2.Zero, new Vector2(150f, 80f));
         row.m_ToggleButton = toggle;
         row.m_ExplanationContainer.SetActive(false);
         row.m_ArrowOn.SetActive(false);
