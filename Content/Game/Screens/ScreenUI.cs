@@ -2,6 +2,7 @@ using Brelvik.Localization;
 using System.Numerics;
 using Brelvik.Templates.Core;
 using Brelvik.Tweeners;
+using Brelvik.Widgets;
 using Content.MobileServices;
 using Engine;
 
@@ -94,13 +95,17 @@ internal static class ScreenUI
         return button;
     }
 
-    /// <summary>A coloured button with a darker shadow below it, a white label on it and a click handler.</summary>
+    /// <summary>A coloured button with a darker shadow below it that it sinks onto while pressed, a white label on it and a click handler.</summary>
     public static Button Button(string name, Transform parent, string text, float cx, float cy, float w, float h,
         Color color, Color shadow, System.Action onClick, float fontSize = 56f)
     {
         var face = ButtonFace(name, parent, color, shadow, cx, cy, w, h);
         LabelAt("Label", face.Transform, text, Vector2.Zero, new Vector2(w, h), fontSize, Color.White);
         var button = face.GameObject.AddComponent<Button>();
+        var sink = face.GameObject.AddComponent<PerspectiveButton>();
+        sink.m_Body = face.RectTransform;
+        sink.m_Background = face;
+        sink.m_Shadow = face.GetComponent<Shadow>();
         button.OnClick.AddListener(onClick);
         return button;
     }
