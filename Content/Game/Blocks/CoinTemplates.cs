@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using tamsori.KLX;
+using Tweener = Brelvik.Tweeners.Tweener;
 
 namespace Content.Game.Blocks;
 
@@ -13,8 +14,9 @@ internal static class CoinTemplates
     {
         var coin = Trigger("Coin", 0.4f);
         coin.AddComponent<CurrencyBlockBehaviour>();
-        Disc(coin.Transform, "Face", Looks.Lit("M_Coin", 0xFFC83D), 0.5f, 0.05f);
-        Disc(coin.Transform, "Rim", Looks.Lit("M_CoinRim", 0xB8860B), 0.56f, 0.04f);
+        var spin = Spin(coin.Transform);
+        Disc(spin, "Face", Looks.Lit("M_Coin", 0xFFC83D), 0.5f, 0.05f);
+        Disc(spin, "Rim", Looks.Lit("M_CoinRim", 0xB8860B), 0.56f, 0.04f);
         return coin;
     });
 
@@ -22,10 +24,11 @@ internal static class CoinTemplates
     {
         var pickup = Trigger("BonusMultiplierPickup", 0.6f);
         pickup.AddComponent<BonusMultiplierBehaviour>();
-        Disc(pickup.Transform, "Disc", Looks.Lit("M_Bonus", 0x00E676), 0.9f, 0.075f);
+        var spin = Spin(pickup.Transform);
+        Disc(spin, "Disc", Looks.Lit("M_Bonus", 0x00E676), 0.9f, 0.075f);
         var cross = Looks.Lit("M_BonusCross", 0xFFFFFF);
         for (var side = -1; side <= 1; side += 2)
-            Looks.Shape(pickup.Transform, "Cross", PrimitiveType.Cube, cross, new Vector3(0f, 0f, -0.08f), new Vector3(0.5f, 0.1f, 0.01f))
+            Looks.Shape(spin, "Cross", PrimitiveType.Cube, cross, new Vector3(0f, 0f, -0.08f), new Vector3(0.5f, 0.1f, 0.01f))
                 .Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f * side);
         return pickup;
     });
@@ -46,6 +49,23 @@ internal static class CoinTemplates
         debris.m_CubeParticleSystem = debris.m_ParticleSystem;
         return effect;
     });
+
+    /// <summary>The holder of a pickup's looks, turning about y once a second while the pickup is out.</summary>
+    private static Transform Spin(Transform parent)
+    {
+        var spin = new GameObject("Spin").Transform;
+        spin.SetParent(parent, false);
+        var tweener = spin.GameObject.AddComponent<Tweener>();
+        tweener.m_AnimationType = Tweener.Type.Rotate;
+        tweener.m_Axis = Vector3.UnitY;
+        tweener.m_Amplitude = 360f;
+        tweener.m_Duration = 1f;
+        tweener.m_LoopCount = -1;
+        tweener.m_LoopType = Engine.Tweening.LoopType.Restart;
+        tweener.m_AutoStart = Tweener.StartBehaviour.OnEnabled;
+        tweener.m_AutoStop = Tweener.StopBehaviour.OnDisabled;
+        return spin;
+    }
 
     /// <summary>An upright disc facing the camera (its axis along z).</summary>
     private static void Disc(Transform parent, string name, Material material, float diameter, float thickness) =>
