@@ -52,7 +52,13 @@ public static class BlockContent
         var manager = ctx.AddManager(nameof(FeedbackManager), typeof(FeedbackManager));
         var feedback = manager.GetComponent<FeedbackManager>();
         feedback.m_FXMerge = Templates.Build(() => Effects.Burst("FX_Merge", 24, 0.2f, 0.6f, 5f, Looks.Gold, true));
-        feedback.m_FXHeal = Templates.Build(() => Effects.Burst("FX_Heal", 8, 0.2f, 0.8f, 1.5f, Looks.Hex(0x27AE60), true));
+        feedback.m_FXHeal = Templates.Build(() =>
+        {
+            var heal = Effects.Burst("FX_Heal", 8, 0.2f, 0.8f, 1.5f, Looks.Hex(0x27AE60), true);
+            // Healing sparks rise about a unit instead of falling.
+            heal.GetComponent<ParticleSystem>().GravityModifier = -0.3f;
+            return heal;
+        });
         feedback.m_PoolFXCurrency = Pool(manager.Transform, "FX_CoinSparkle", CoinTemplates.CoinSparkle(), 30);
         var small = CoinTemplates.Debris("FX_Debris_S", 8, 0.25f);
         feedback.m_PoolFXKill = Pool(manager.Transform, "FX_Kill", small, 10);

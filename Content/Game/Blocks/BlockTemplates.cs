@@ -189,7 +189,9 @@ internal sealed class BlockTemplates
         feedback.Renderer = new Renderer[] { block.m_VisualRenderer, block.m_VisualOutline };
         feedback.m_RendererOutlined = new Renderer[] { block.m_VisualOutline, block.m_VisualOutline };
         feedback.m_RendererCube = new Renderer[] { block.m_VisualRenderer, block.m_VisualRenderer };
+        // The sparks fly off the face the squad shoots at, whatever the block's size.
+        var size = block.GetComponent<BoxCollider>()?.Size ?? Vector3.One;
         feedback.m_HitParticle = Effects.ChildBurst(visual, "FX_HitSpark", 6, 0.1f, 0.15f, Color.White,
-            new Vector3(0f, 0.5f, -0.5f));
+            new Vector3(0f, size.Y / 2f, -size.Z / 2f - 0.05f));
     }
 }
