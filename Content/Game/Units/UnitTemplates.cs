@@ -14,13 +14,13 @@ public static class UnitTemplates
 
     public static Dictionary<CharacterType, BaseCharacter> Build(IReadOnlyDictionary<CharacterType, BaseUnitData> data)
     {
-        var explosion = UnitDeathEffect.BuildTemplate();
         var hitMaterial = UnitColors.Unlit("M_UnitHit", Color.White);
         var rankParts = new UnitRankWidget.Parts();
         var templates = new Dictionary<CharacterType, BaseCharacter>();
         foreach (var type in Enum.GetValues<CharacterType>())
         {
             var unitData = data[type];
+            var explosion = UnitDeathEffect.BuildTemplate(type);
             templates[type] = Templates.Build(() => BuildUnit(type, unitData, explosion, hitMaterial, rankParts).GameObject).GetComponent<BaseCharacter>();
         }
         return templates;
