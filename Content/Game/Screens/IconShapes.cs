@@ -21,6 +21,9 @@ internal static class IconShapes
     public static float Cross(Vector2 p) =>
         MathF.Min(Segment(p, new(-0.55f, -0.55f), new(0.55f, 0.55f)), Segment(p, new(-0.55f, 0.55f), new(0.55f, -0.55f))) - 0.14f;
 
+    /// <summary>A disc with a "×" cut through it, the multiplier's badge.</summary>
+    public static float TimesBadge(Vector2 p) => Cut(Circle(p), Cross(p / 0.55f) * 0.55f);
+
     /// <summary>A round cranium over a jaw, with eyes, nose and two gaps between the teeth cut out.</summary>
     public static float Skull(Vector2 p)
     {

@@ -111,8 +111,8 @@ internal static class MenuScreensContent
         counting.m_IsRichTextText = true;
         screen.m_CoinText = counting;
 
-        var multiplier = ScreenUI.Box("MultiplierIcon", t, Palette.Gold, 700f, 202f, 90f, 90f).WithSprite(UISprites.Circle());
-        ScreenUI.LabelAt("Times", multiplier, "×", Vector2.Zero, new Vector2(90f, 90f), 60f, Color.White);
+        // The screen hides the badge by switching its image off, so the "×" is part of the picture.
+        var multiplier = ScreenUI.Box("MultiplierIcon", t, Palette.Gold, 700f, 202f, 90f, 90f).WithSprite(UISprites.TimesBadge());
         screen.m_MultiplicatorIcon = multiplier;
         screen.m_MultiplicatorImage = multiplier.GetComponent<Image>();
         screen.m_MultiplicatorPlaceToReach = ScreenUI.Node("MultiplierPlace", t, 780f, 110f, 10f, 10f);

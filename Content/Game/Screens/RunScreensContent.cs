@@ -51,7 +51,7 @@ internal static class RunScreensContent
         var confetti = ScreenUI.Box("Confetti", t, Palette.Hex(0xFFC83D, 0.35f), 540f, 420f, 1000f, 220f);
         confetti.GetComponent<Image>().RaycastTarget = false;
 
-        var dial = ScreenUI.Box("Dial", t, Palette.Panel, 540f, 930f, 760f, 420f);
+        var dial = ScreenUI.Box("Dial", t, Palette.Panel, 540f, 930f, 760f, 420f).Rounded();
         var bonus = dial.GameObject.AddComponent<BonusMultiplier>();
         DialSegments(dial);
         var needlePivot = ScreenUI.Node("ArrowParent", dial, 540f, 1150f, 30f, 30f);
@@ -117,21 +117,33 @@ internal static class RunScreensContent
         return screen;
     }
 
-    /// <summary>The dial's half-disc sectors, outer to centre: ×2, ×3, ×4 and ×5 in the middle.</summary>
+    /// <summary>
+    /// The dial's half-disc in sectors from the sides to the middle: ×2, ×3, ×4 and ×5, in degrees from the vertical
+    /// the needle swings about.
+    /// </summary>
     private static void DialSegments(RectTransform dial)
     {
-        (string Text, Color Color, float Angle)[] sectors =
+        var orange = Palette.Hex(0xFF8C42);
+        (string Text, Color Color, float From, float To)[] sectors =
         [
-            ("x2", Palette.Buy, -62f), ("x3", Palette.Play, -45f), ("x4", Palette.Hex(0xFF8C42), -25f), ("x5", Palette.Danger, 0f),
-            ("x4", Palette.Hex(0xFF8C42), 25f), ("x3", Palette.Play, 45f), ("x2", Palette.Buy, 62f),
+            ("x2", Palette.Buy, -90f, -55f), ("x3", Palette.Play, -55f, -35f), ("x4", orange, -35f, -15f), ("x5", Palette.Danger, -15f, 15f),
+            ("x4", orange, 15f, 35f), ("x3", Palette.Play, 35f, 55f), ("x2", Palette.Buy, 55f, 90f),
         ];
-        foreach (var (text, color, angle) in sectors)
+        var disc = UISprites.Circle();
+        foreach (var (text, color, from, to) in sectors)
         {
             var pivot = ScreenUI.Node("Sector " + text, dial, 540f, 1150f, 10f, 10f);
-            pivot.LocalEulerAngles = new Vector3(0f, 0f, angle);
-            var segment = ScreenUI.Box("Segment", pivot, color, 540f, 810f, 90f, 300f);
-            segment.GetComponent<Image>().RaycastTarget = false;
-            ScreenUI.LabelAt("Label", segment, text, new Vector2(0f, 110f), new Vector2(90f, 60f), 36f, Color.White);
+            var wedge = MobileServices.ConsentUI.Box("Wedge", pivot, color, Vector2.Zero, new Vector2(680f)).WithSprite(disc);
+            wedge.LocalEulerAngles = new Vector3(0f, 0f, -from);
+            var image = wedge.GetComponent<Image>();
+            image.RaycastTarget = false;
+            image.Type = ImageType.Filled;
+            image.FillMethod = FillMethod.Radial360;
+            image.FillOrigin = 2;
+            image.FillClockwise = true;
+            image.FillAmount = (to - from) / 360f;
+            var middle = (from + to) / 2f * MathF.PI / 180f;
+            ScreenUI.LabelAt("Label", pivot, text, new Vector2(MathF.Sin(middle), MathF.Cos(middle)) * 250f, new Vector2(90f, 60f), 36f, Color.White);
         }
     }
 

@@ -51,6 +51,8 @@ public static class UISprites
 
     public static Sprite Coin() => Draw("Coin", IconShapes.Coin);
 
+    public static Sprite TimesBadge() => Draw("TimesBadge", IconShapes.TimesBadge);
+
     public static Sprite Check() => Draw("Check", IconShapes.Check);
 
     public static Sprite Cross() => Draw("Cross", IconShapes.Cross);
