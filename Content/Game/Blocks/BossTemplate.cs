@@ -31,8 +31,8 @@ internal static class BossTemplate
             Looks.Shape(body, "ArmRight", PrimitiveType.Capsule, level, new Vector3(1.55f, 1.3f, 0f), new Vector3(0.5f, 0.7f, 0.5f)),
         };
         AddFace(body);
-        var badge = Looks.Shape(body, "Badge", PrimitiveType.Quad, Looks.Lit("M_Badge", 0xFFFFFF), new Vector3(0f, 0.7f, -1.11f),
-            new Vector3(0.5f));
+        var skull = new Material(Shader.Find("Unlit/Transparent")) { Name = "M_Badge", Color = Color.White, MainTexture = Screens.UISprites.Skull().Texture };
+        var badge = Looks.Shape(body, "Badge", PrimitiveType.Quad, skull, new Vector3(0f, 0.7f, -1.11f), new Vector3(0.5f));
         var crown = Looks.Shape(body, "Crown", PrimitiveType.Cylinder, Looks.Lit("M_Crown", 0xFFC83D), new Vector3(0f, 2.75f, 0f),
             new Vector3(1.4f, 0.15f, 1.4f));
         crown.GameObject.SetActive(false);
@@ -68,6 +68,8 @@ internal static class BossTemplate
         }
         Looks.Shape(body, "Mouth", PrimitiveType.Cube, Looks.Lit("M_BossMouth", 0x5A0000), new Vector3(0f, 1.15f, -1.11f),
             new Vector3(1.4f, 0.35f, 0.02f));
+        for (var side = -1; side <= 1; side += 2)
+            Looks.Shape(body, "Tooth", PrimitiveType.Cube, white, new Vector3(0.35f * side, 1.26f, -1.13f), new Vector3(0.2f, 0.14f, 0.02f));
     }
 
     /// <summary>
