@@ -90,7 +90,7 @@ internal static class RunScreensContent
         bonus.m_CoinBurstSpawner = MenuScreensContent.CoinBurst("RewardBurst", t, coinIcon);
 
         screen.m_BonusMultiplier = bonus;
-        screen.m_MultiplierTransform = ScreenUI.Box("Pickup", t, Palette.Play, 540f, 1500f, 120f, 120f).GameObject;
+        screen.m_MultiplierTransform = ScreenUI.Box("Pickup", t, Palette.Hex(0x00E676), 540f, 1500f, 120f, 120f).WithSprite(UISprites.TimesBadge()).GameObject;
         screen.m_MultiplierStartPosition = ScreenUI.Node("PickupStart", t, 540f, 1500f, 10f, 10f);
         screen.m_MultiplierEndPosition = ScreenUI.Node("PickupEnd", t, 540f, 900f, 10f, 10f);
 
