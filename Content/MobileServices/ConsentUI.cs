@@ -67,17 +67,20 @@ internal static class ConsentUI
     public static (GameObject On, GameObject Off) SwitchMarks(Transform parent, Vector2 position, Vector2 size)
     {
         var (on, off) = Marks(parent, position, size);
-        Picture(on.Transform, Game.Screens.UISprites.Check(), size);
-        Picture(off.Transform, Game.Screens.UISprites.Cross(), size);
+        var mark = new Vector2(MathF.Min(size.X, size.Y) * 0.7f);
+        Picture("Picture", on.Transform, Game.Screens.UISprites.Check(), Color.White, Vector2.Zero, mark);
+        Picture("Picture", off.Transform, Game.Screens.UISprites.Cross(), Color.White, Vector2.Zero, mark);
         return (on, off);
     }
 
-    /// <summary>A white square picture in the middle of the mark, taking no touches.</summary>
-    private static void Picture(Transform mark, Sprite sprite, Vector2 size)
+    /// <summary>A picture tinted by <paramref name="color"/>, centred at <paramref name="position"/>, that takes no touches.</summary>
+    public static RectTransform Picture(string name, Transform parent, Sprite sprite, Color color, Vector2 position, Vector2 size)
     {
-        var picture = Box("Picture", mark, Color.White, Vector2.Zero, new Vector2(MathF.Min(size.X, size.Y) * 0.7f)).GetComponent<Image>();
-        picture.Sprite = sprite;
-        picture.RaycastTarget = false;
+        var rect = Box(name, parent, color, position, size);
+        var image = rect.GetComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        return rect;
     }
 
     public static void Stretch(RectTransform rect)

@@ -87,8 +87,7 @@ public static class FakeAdsContent
             .WithSprite(UISprites.Circle());
         close.Pivot = new Vector2(0.5f);
         close.GameObject.AddComponent<Button>();
-        var cross = ConsentUI.Box("X", close, Palette.Ink, Vector2.Zero, new Vector2(50f, 50f)).WithSprite(UISprites.Cross());
-        cross.GetComponent<Image>().RaycastTarget = false;
+        ConsentUI.Picture("X", close, UISprites.Cross(), Palette.Ink, Vector2.Zero, new Vector2(50f, 50f));
     }
 
     /// <summary>A decorative bar that fills over three seconds of real time each time the ad opens.</summary>

@@ -82,13 +82,9 @@ internal static class MenuScreensContent
         return go;
     }
 
-    /// <summary>A picture centred on its parent that takes no touches.</summary>
-    private static GameObject Marker(string name, Transform parent, Sprite sprite, Color color, float size)
-    {
-        var marker = MobileServices.ConsentUI.Box(name, parent, color, Vector2.Zero, new Vector2(size, size)).WithSprite(sprite);
-        marker.GetComponent<Image>().RaycastTarget = false;
-        return marker.GameObject;
-    }
+    /// <summary>A square picture centred on its parent that takes no touches.</summary>
+    private static GameObject Marker(string name, Transform parent, Sprite sprite, Color color, float size) =>
+        MobileServices.ConsentUI.Picture(name, parent, sprite, color, Vector2.Zero, new Vector2(size)).GameObject;
 
     private static Image Icon(string name, Transform parent, float size)
     {

@@ -25,8 +25,7 @@ internal static class RunScreensContent
             screen.BackToMenu);
         back.GetComponent<Image>().Sprite = UISprites.Circle();
         back.GetComponent<Image>().Type = ImageType.Simple;
-        var arrow = MobileServices.ConsentUI.Box("Arrow", back.Transform, Color.White, Vector2.Zero, new Vector2(64f, 64f));
-        arrow.WithSprite(UISprites.BackArrow()).GetComponent<Image>().RaycastTarget = false;
+        MobileServices.ConsentUI.Picture("Arrow", back.Transform, UISprites.BackArrow(), Color.White, Vector2.Zero, new Vector2(64f, 64f));
 
         var hint = ScreenUI.Node("SteeringHint", t, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
         screen.m_TutorialCanvasGroup = ScreenUI.Group(hint.GameObject, 0f);
@@ -82,8 +81,7 @@ internal static class RunScreensContent
         bonus.m_MultiplierRewardedAdButton = ad;
         bonus.m_IndicatorMultiplierTexts =
             [ScreenUI.LabelAt("Label", adFace.Transform, "GET x1", new Vector2(50f, 0f), new Vector2(480f, 170f), 64f, Color.White)];
-        var video = MobileServices.ConsentUI.Box("Video", adFace.Transform, Color.White, new Vector2(-200f, 0f), new Vector2(84f, 84f));
-        video.WithSprite(UISprites.Video()).GetComponent<Image>().RaycastTarget = false;
+        MobileServices.ConsentUI.Picture("Video", adFace.Transform, UISprites.Video(), Color.White, new Vector2(-200f, 0f), new Vector2(84f, 84f));
         var decline = ScreenUI.Localized(ScreenUI.Label("NoThanks", t, "No thanks", 540f, 1600f, 400f, 90f, 44f, Palette.Mist), "UI_NO_THANKS");
         decline.RaycastTarget = true;
         decline.GameObject.AddComponent<Button>().OnClick.AddListener(screen.NextButton);
