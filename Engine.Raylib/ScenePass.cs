@@ -79,7 +79,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
     {
         var target = camera.TargetTexture;
         var drawn = Engine.RenderTexture.GetTemporary(target.Width, target.Height, 0, target.Format);
-        target.Pixels.CopyTo(drawn.Pixels);
+        target.ReadAll(drawn.Pixels);
         camera.RenderImageEffects(drawn, target);
         Engine.RenderTexture.ReleaseTemporary(drawn);
     }

@@ -29,16 +29,12 @@ public sealed class ComputeShader : EngineObject
             m_Textures[pair.Key] = pair.Value;
     }
 
-    public int KernelCount => m_Kernels.Length;
-
     /// <summary>The index of the kernel with the name; throws when there is none.</summary>
     public int FindKernel(string name)
     {
         var index = Array.FindIndex(m_Kernels, k => k.Name == name);
         return index >= 0 ? index : throw new ArgumentException($"Compute shader '{Name}' has no kernel '{name}'.", nameof(name));
     }
-
-    public bool HasKernel(string name) => Array.Exists(m_Kernels, k => k.Name == name);
 
     public void GetKernelThreadGroupSizes(int kernelIndex, out uint x, out uint y, out uint z)
     {

@@ -5,6 +5,8 @@ namespace Engine;
 /// <summary>Drawing into render textures on the CPU: blits (copies, scaled and offset copies, material passes) and textured rectangles.</summary>
 public static class Graphics
 {
+    [ThreadStatic] private static Color[] s_Scratch;
+
     public static void SetRenderTarget(RenderTexture target) => RenderTexture.Active = target;
 
     /// <summary>Copies source into destination, resampled to its size. A null destination (the screen) is not supported.</summary>
@@ -41,7 +43,7 @@ public static class Graphics
         var texelX = 1f / source.Width;
         var texelY = 1f / source.Height;
         int width = destination.Width, height = destination.Height;
-        var pixels = destination.Pixels;
+        var pixels = Scratch(width * height);
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
@@ -54,6 +56,7 @@ public static class Graphics
                 pixels[x + y * width] = sum * tint;
             }
         }
+        destination.WriteAll(pixels);
     }
 
     /// <summary>
@@ -110,29 +113,28 @@ public static class Graphics
             return;
         var width = destination.Width;
         var height = destination.Height;
-        if (ReferenceEquals(source, destination))
-        {
-            var copy = new Color[width * height];
-            for (var y = 0; y < height; y++)
-            {
-                for (var x = 0; x < width; x++)
-                    copy[x + y * width] = Resampled(source, x, y, width, height, scale, offset, tint);
-            }
-            destination.WriteAll(copy);
-            return;
-        }
+        var pixels = Scratch(width * height);
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
-                destination.SetPixel(x, y, Resampled(source, x, y, width, height, scale, offset, tint));
+            {
+                var u = (x + 0.5f) / width * scale.X + offset.X;
+                var v = (y + 0.5f) / height * scale.Y + offset.Y;
+                pixels[x + y * width] = source.Sample(u, v) * tint;
+            }
         }
+        destination.WriteAll(pixels);
     }
 
-    private static Color Resampled(Texture source, int x, int y, int width, int height, Vector2 scale, Vector2 offset, Color tint)
+    /// <summary>
+    /// A buffer of <paramref name="count"/> pixels the blits fill before writing the destination in one go (so a texture
+    /// can be its own source), kept per thread and grown when short.
+    /// </summary>
+    private static Span<Color> Scratch(int count)
     {
-        var u = (x + 0.5f) / width * scale.X + offset.X;
-        var v = (y + 0.5f) / height * scale.Y + offset.Y;
-        return source.Sample(u, v) * tint;
+        if (s_Scratch == null || s_Scratch.Length < count)
+            s_Scratch = new Color[count];
+        return s_Scratch.AsSpan(0, count);
     }
 
     private static bool CheckTargets(Texture source, RenderTexture destination)

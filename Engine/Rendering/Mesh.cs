@@ -281,9 +281,7 @@ public sealed class Mesh : EngineObject
                 bitangents[a] += s; bitangents[b] += s; bitangents[c] += s;
             }
         }
-        if (s_Tangents.Length < count)
-            s_Tangents = new Vector4[count];
-        var result = s_Tangents.AsSpan(0, count);
+        var result = Scratch(ref s_Tangents, count);
         for (var i = 0; i < count; i++)
         {
             var n = m_Normals[i];
@@ -305,10 +303,10 @@ public sealed class Mesh : EngineObject
     internal ReadOnlySpan<int> IndexData(int subMesh) => CollectionsMarshal.AsSpan(SubMesh(subMesh));
 
     /// <summary>The first <paramref name="count"/> entries of a scratch array, grown when short, all zero.</summary>
-    private static Span<Vector3> Scratch(ref Vector3[] array, int count)
+    private static Span<T> Scratch<T>(ref T[] array, int count)
     {
         if (array.Length < count)
-            array = new Vector3[count];
+            array = new T[count];
         var span = array.AsSpan(0, count);
         span.Clear();
         return span;
