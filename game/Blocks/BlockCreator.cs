@@ -35,11 +35,7 @@ public class BlockCreator : Behaviour
     }
 
     /// <summary>Destroys every child at once, the last first.</summary>
-    public void DestroyChildren()
-    {
-        for (var i = Transform.ChildCount - 1; i >= 0; i--)
-            DestroyImmediate(Transform.GetChild(i).GameObject);
-    }
+    public void DestroyChildren() => Transform.ClearChildren(isImmediate: true);
 
     private static void DrawWireCube(Vector3 centre)
     {

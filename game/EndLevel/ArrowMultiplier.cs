@@ -17,6 +17,9 @@ public class ArrowMultiplier : Behaviour
     public float m_MultiplierSelected = 1f;
     public bool m_IsStop;
 
+    /// <summary>The sector the arrow last stood in, or -1 after a restart; its labels are written only when it changes.</summary>
+    private int m_SelectedSector = -1;
+
     public float MultiplierSelected => m_MultiplierSelected;
 
     protected override void OnCreate()
@@ -43,6 +46,7 @@ public class ArrowMultiplier : Behaviour
     {
         m_IsStop = false;
         m_MultiplierSelected = 1f;
+        m_SelectedSector = -1;
         SetMultiplierValue();
         if (m_MultiplierRotationLoop != null)
             m_MultiplierRotationLoop.Resume();
@@ -57,13 +61,20 @@ public class ArrowMultiplier : Behaviour
         for (var i = 0; i < m_AngleMultiplierLimits.Length && i < m_MultiplierValues.Length; i++)
         {
             var limit = m_AngleMultiplierLimits[i];
-            if (lower <= folded && folded < limit)
-            {
-                m_MultiplierSelected = m_MultiplierValues[i];
+            if (lower <= folded && folded < limit && SelectSector(i))
                 SetMultiplierValue();
-            }
             lower = limit;
         }
+    }
+
+    /// <summary>Takes sector i's multiplier; false when the arrow was already in that sector.</summary>
+    protected bool SelectSector(int i)
+    {
+        if (i == m_SelectedSector)
+            return false;
+        m_SelectedSector = i;
+        m_MultiplierSelected = m_MultiplierValues[i];
+        return true;
     }
 
     protected virtual void SetMultiplierValue()

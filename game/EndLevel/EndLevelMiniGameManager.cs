@@ -50,7 +50,7 @@ public class EndLevelMiniGameManager : SingletonComponent<EndLevelMiniGameManage
     [NonSerialized] private float m_MainCameraFieldOfView;
 
     /// <summary>The force mapped onto 0..1 over <see cref="m_MinMax"/>, shaped by the size curve (not clamped).</summary>
-    public float MinMaxRatio => m_MinMaxSizeCurve.Evaluate(InverseLerp(m_MinMax.X, m_MinMax.Y, m_FireballForce));
+    public float MinMaxRatio => m_MinMaxSizeCurve.Evaluate(Mathf.InverseLerp(m_MinMax.X, m_MinMax.Y, m_FireballForce));
 
     public Vector3 FireballSpawnPosition =>
         PlayerBehaviour.Instance.Transform.Position + m_MinFireballOffset + (m_MaxFireballOffset - m_MinFireballOffset) * Mathf.Clamp01(MinMaxRatio);
@@ -180,7 +180,4 @@ public class EndLevelMiniGameManager : SingletonComponent<EndLevelMiniGameManage
         yield return new WaitSeconds(m_OnHitDelayTimeScaleTrigger);
         TimeManager.Instance.SetTimeScale(1f, m_OnHitResetTimeScaleDuration);
     }
-
-    /// <summary>Clamped to 0..1; 0 when both ends are equal.</summary>
-    private static float InverseLerp(float a, float b, float value) => a == b ? 0f : Mathf.Clamp01((value - a) / (b - a));
 }

@@ -37,9 +37,11 @@ public class StarArrowMultiplier : ArrowMultiplier
         {
             if (ratio > m_SliderValue[i])
                 continue;
-            m_MultiplierSelected = m_MultiplierValues[i];
-            SetMultiplierText();
-            SetMultiplierTextColor(i);
+            if (SelectSector(i))
+            {
+                SetMultiplierText();
+                SetMultiplierTextColor(i);
+            }
             return;
         }
     }

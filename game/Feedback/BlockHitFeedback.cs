@@ -52,9 +52,13 @@ public class BlockHitFeedback : BaseHitFeedback
     private IEnumerator ResetMaterials()
     {
         yield return new WaitRealSeconds(m_Duration);
+        if (m_Mat.Length == 0)
+            yield break;
+        var outlined = GetBlockMaterial();
         for (var i = 0; i < m_Mat.Length; i++)
-            m_RendererOutlined[i].SharedMaterial = GetBlockMaterial();
+            m_RendererOutlined[i].SharedMaterial = outlined;
+        var cube = GetBlockOutlineMaterial();
         for (var i = 0; i < m_Mat.Length; i++)
-            m_RendererCube[i].SharedMaterial = GetBlockOutlineMaterial();
+            m_RendererCube[i].SharedMaterial = cube;
     }
 }

@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using Brelvik.Audio;
 using Brelvik.MobileToolkit.Ads;
 using Brelvik.SavedPrefsFields;
@@ -130,12 +129,5 @@ public class RewardedUnitAdsButton : Behaviour
     private string RefillMessage() => REFILL_PREFIX + FormatTimeLeft(TimeLeft());
 
     /// <summary>hh:mm:ss of the time left, hours in total (a refill a day or more away reads 24 or more).</summary>
-    private static string FormatTimeLeft(TimeSpan left)
-    {
-        if (left < TimeSpan.Zero)
-            left = TimeSpan.Zero;
-        return ((int)left.TotalHours).ToString("00", CultureInfo.InvariantCulture) + ":"
-            + left.Minutes.ToString("00", CultureInfo.InvariantCulture) + ":"
-            + left.Seconds.ToString("00", CultureInfo.InvariantCulture);
-    }
+    private static string FormatTimeLeft(TimeSpan left) => System.Math.Max(0, (int)left.TotalSeconds).ToCountdownString(hasHours: true);
 }
