@@ -13,11 +13,14 @@ public class SprayStamp : Behaviour
     public RenderTexture m_Target;
     public float m_BrushSize = 48f;
 
+    private SpriteRenderer m_Sprite;
+
+    protected override void OnStart() => m_Sprite = GetComponent<SpriteRenderer>();
+
     protected override void OnLateUpdate()
     {
-        var sprite = GetComponent<SpriteRenderer>();
         var screen = Camera.Main.WorldToScreenPoint(Transform.Position);
         var uv = new Vector2(screen.X / Screen.Width, 1f - screen.Y / Screen.Height);
-        m_Target.DrawBrushAtUV(sprite.Sprite.Texture, uv, m_BrushSize, sprite.Color);
+        m_Target.DrawBrushAtUV(m_Sprite.Sprite.Texture, uv, m_BrushSize, m_Sprite.Color);
     }
 }

@@ -54,7 +54,7 @@ public static class FakeAdsContent
         var root = FullScreen(FakeAdTemplateNames.REWARDED, Palette.Hex(0x311B92));
         Text(root.Transform, "FAKE REWARDED VIDEO", 760f, 64f, Color.White);
         ProgressBar(root.Transform);
-        var reward = ConsentUI.Box(FakeAdTemplateNames.REWARD_BUTTON, root.Transform, Palette.Play, At(540f, 1400f), new Vector2(600f, 160f)).Rounded();
+        var reward = ConsentUI.Box(FakeAdTemplateNames.REWARD_BUTTON, root.Transform, Palette.Play, ScreenUI.At(540f, 1400f), new Vector2(600f, 160f)).Rounded();
         reward.GameObject.AddComponent<Button>();
         Stretched(ConsentUI.Label("Label", reward, Vector2.Zero, Vector2.Zero, 56f, Color.White)).Text = "GET REWARD";
         CloseButton(root.Transform);
@@ -93,7 +93,7 @@ public static class FakeAdsContent
     /// <summary>A decorative bar that fills over three seconds of real time each time the ad opens.</summary>
     private static void ProgressBar(Transform parent)
     {
-        var track = ConsentUI.Box("Progress", parent, Palette.Ink with { A = 0.5f }, At(540f, 880f), new Vector2(700f, 24f));
+        var track = ConsentUI.Box("Progress", parent, Palette.Ink with { A = 0.5f }, ScreenUI.At(540f, 880f), new Vector2(700f, 24f));
         track.GetComponent<Image>().RaycastTarget = false;
         var fill = ConsentUI.Box("Fill", track, Color.White, Vector2.Zero, new Vector2(700f, 24f)).GetComponent<Image>();
         fill.RaycastTarget = false;
@@ -113,7 +113,7 @@ public static class FakeAdsContent
 
     private static void Text(Transform parent, string text, float cy, float fontSize, Color color)
     {
-        var label = ConsentUI.Label("Text", parent, At(540f, cy), new Vector2(1000f, fontSize * 1.5f), fontSize, color);
+        var label = ConsentUI.Label("Text", parent, ScreenUI.At(540f, cy), new Vector2(1000f, fontSize * 1.5f), fontSize, color);
         label.Text = text;
     }
 
@@ -133,7 +133,4 @@ public static class FakeAdsContent
         ConsentUI.Stretch(label.RectTransform);
         return label;
     }
-
-    /// <summary>The centre-relative position of a reference-pixel point (origin top-left, y down).</summary>
-    private static Vector2 At(float cx, float cy) => new(cx - 540f, 960f - cy);
 }

@@ -7,11 +7,14 @@ namespace Content.Game.Blocks;
 [Serializable]
 internal sealed class VisualTipOver : StateMachineBehaviour
 {
+    [NonSerialized] private Transform m_Visual;
+
+    public override void OnStateEnter(Animator animator, AnimatorState state) => m_Visual = animator.Transform.Find("Visual");
+
     public override void OnStateUpdate(Animator animator, AnimatorState state, float normalizedTime)
     {
         var t = Mathf.Clamp01(normalizedTime);
-        var visual = animator.Transform.Find("Visual");
-        visual.LocalEulerAngles = new Vector3(-80f * t, 0f, 0f);
-        visual.LocalScale = new Vector3(1f, 1f - 0.3f * t, 1f);
+        m_Visual.LocalEulerAngles = new Vector3(-80f * t, 0f, 0f);
+        m_Visual.LocalScale = new Vector3(1f, 1f - 0.3f * t, 1f);
     }
 }
