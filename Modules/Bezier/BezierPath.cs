@@ -9,7 +9,7 @@ namespace Brelvik.Bezier;
 /// </summary>
 public class BezierPath : Behaviour
 {
-    public const float SEGMENT_DEFAULT_RESOLUTION = 10f;
+    public const float SEGMENT_DEFAULT_RESOLUTION = BezierCurve.SEGMENT_DEFAULT_RESOLUTION;
 
     public bool m_DisplayControlPoints = true;
     public bool m_UseWorldSpace = true;

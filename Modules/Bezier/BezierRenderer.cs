@@ -57,9 +57,9 @@ public class BezierRenderer
     /// <summary>Gives the line the path's evenly spaced points, then the path's end anchor (anchor 0 when closed).</summary>
     public void UpdatePoints()
     {
-        var points = m_BezierPath.CalculateEvenlySpacedPoints(m_RendererPointDistance, BezierPath.SEGMENT_DEFAULT_RESOLUTION);
         if (!m_LineRenderer)
             return;
+        var points = m_BezierPath.CalculateEvenlySpacedPoints(m_RendererPointDistance, BezierPath.SEGMENT_DEFAULT_RESOLUTION);
         var curve = m_BezierPath.Curve;
         m_LineRenderer.PositionCount = points.Length + 1;
         for (var i = 0; i < points.Length; i++)

@@ -122,8 +122,8 @@ public class MarchingSquaresGridChunk : Behaviour
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, float fa, float fb, float fc)
     {
         var vertexIndex = m_Vertices.Count;
-        var b1 = Crossing(b, a, fb, fa);
-        var c1 = Crossing(c, a, fc, fa);
+        var b1 = MarchingCubesGridChunk.InterpolateVertex(b, a, fb, fa);
+        var c1 = MarchingCubesGridChunk.InterpolateVertex(c, a, fc, fa);
         DrawTriangle(a, b1, c1, GetUV(a), GetUV(b1), GetUV(c1), FACES, ref vertexIndex);
         if (!m_DepthComponent)
             return;
@@ -139,8 +139,8 @@ public class MarchingSquaresGridChunk : Behaviour
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float fa, float fb, float fc, float fd)
     {
         var vertexIndex = m_Vertices.Count;
-        var c1 = Crossing(c, b, fc, fb);
-        var d1 = Crossing(d, a, fd, fa);
+        var c1 = MarchingCubesGridChunk.InterpolateVertex(c, b, fc, fb);
+        var d1 = MarchingCubesGridChunk.InterpolateVertex(d, a, fd, fa);
         DrawQuad(a, b, c1, d1, GetUV(a), GetUV(b), GetUV(c1), GetUV(d1), FACES, ref vertexIndex);
         if (!m_DepthComponent)
             return;
@@ -161,8 +161,8 @@ public class MarchingSquaresGridChunk : Behaviour
     public void AddTrapezoid(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float fa, float fb, float fc, float fd)
     {
         var vertexIndex = m_Vertices.Count;
-        var c1 = Crossing(c, b, fc, fb);
-        var c2 = Crossing(c, d, fc, fd);
+        var c1 = MarchingCubesGridChunk.InterpolateVertex(c, b, fc, fb);
+        var c2 = MarchingCubesGridChunk.InterpolateVertex(c, d, fc, fd);
         DrawTrapezoid(a, b, c1, c2, d, GetUV(a), GetUV(b), GetUV(c1), GetUV(c2), GetUV(d), FACES, ref vertexIndex);
         if (!m_DepthComponent)
             return;
@@ -215,9 +215,6 @@ public class MarchingSquaresGridChunk : Behaviour
         AddIndices(meshIndex, vertexIndex, 2, 3, 4);
         vertexIndex += 5;
     }
-
-    /// <summary>Where the contour crosses the edge from empty corner e toward solid corner s.</summary>
-    private static Vector3 Crossing(Vector3 e, Vector3 s, float fe, float fs) => e + (s - e) * Mathf.Clamp01((1f - fe) / (fs - fe));
 
     private void Append(Vector3 position, Vector2 uv)
     {
