@@ -41,6 +41,19 @@ public sealed class TestWorld : IDisposable
     /// <summary>Steps until <paramref name="seconds"/> of real time have passed.</summary>
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-3f));
 
+    /// <summary>Steps frames until the condition holds; false when it still does not after <paramref name="seconds"/>.</summary>
+    public bool StepUntil(Func<bool> condition, float seconds)
+    {
+        var frames = (int)MathF.Ceiling(seconds / FrameTime);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+                return true;
+            Step();
+        }
+        return condition();
+    }
+
     /// <summary>A new active object in the active scene with the given components.</summary>
     public GameObject Object(string name, params Type[] components) => new(name, components);
 

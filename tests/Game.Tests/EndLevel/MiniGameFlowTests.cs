@@ -21,12 +21,8 @@ public sealed class MiniGameFlowTests : IDisposable
 
     public void Dispose() => m_World.Dispose();
 
-    private void StepUntil(Func<bool> condition, float seconds, string what)
-    {
-        for (var t = 0f; t < seconds && !condition(); t += TestWorld.FrameTime)
-            m_World.Step();
-        Assert.True(condition(), "not reached within " + seconds + " s: " + what);
-    }
+    private void StepUntil(Func<bool> condition, float seconds, string what) =>
+        Assert.True(m_World.StepUntil(condition, seconds), "not reached within " + seconds + " s: " + what);
 
     [Fact]
     public void TheBonusLevelEndsInTheMiniGameAndItsThrowWins()

@@ -63,17 +63,7 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Steps frames until the condition holds; false when it still does not after <paramref name="seconds"/>.</summary>
-    public bool StepUntil(Func<bool> condition, float seconds)
-    {
-        var frames = (int)MathF.Ceiling(seconds / TestWorld.FrameTime);
-        for (var i = 0; i < frames; i++)
-        {
-            if (condition())
-                return true;
-            World.Step();
-        }
-        return condition();
-    }
+    public bool StepUntil(Func<bool> condition, float seconds) => World.StepUntil(condition, seconds);
 
     public void AssertReaches(Func<bool> condition, float seconds, string what) =>
         Assert.True(StepUntil(condition, seconds), "Not reached within " + seconds + " s: " + what);

@@ -21,13 +21,12 @@ public sealed class FlowScene : IDisposable
         Add<DataManager>();
         Add<RemoteConfigManager>();
         Game = Add<GameManager>();
-        Flow = Add<FlowManager>();
+        Add<FlowManager>();
     }
 
     public TestWorld World { get; }
     public GameObject Managers { get; }
     public GameManager Game { get; }
-    public FlowManager Flow { get; }
     public Data Record => DataManager.Instance.Data;
 
     /// <summary>A new child of the managers carrying <typeparamref name="T"/>, created when the scene starts.</summary>

@@ -164,8 +164,6 @@ public class LevelManagerTests
         Assert.Equal(saved, scene.Record.Level);
         Assert.Equal(saved, levels.LevelIndex);
         Assert.Equal(State.MENU, scene.Game.CurrentState);
-        Assert.Equal(3, RunSceneStored().Level);
+        Assert.Equal(3, GameFlow.FlowScene.Stored().Level);
     }
-
-    private static Data RunSceneStored() => Prefs.GetString(Save.KEYNAME).XMLDeserialize<Data>();
 }
