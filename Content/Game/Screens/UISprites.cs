@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Engine;
 
@@ -17,6 +18,9 @@ public static class UISprites
 
     /// <summary>The pixels of every picture by name, worked out once: textures are made anew for each world.</summary>
     private static readonly ConcurrentDictionary<string, Color[]> s_Pixels = new();
+
+    /// <summary>Each world's single pictures by name.</summary>
+    private static readonly ConditionalWeakTable<World, Dictionary<string, Sprite>> s_Sprites = new();
 
     /// <summary>
     /// The sheet "UIIcons" in its fixed order: the unlock screen's stats show 10, 15 and 16, the shop names "Coins".
@@ -98,8 +102,22 @@ public static class UISprites
         return new SpriteSheet("UIIcons", sprites);
     }
 
-    /// <summary>A white picture on a texture of its own (the pixels are worked out once per process).</summary>
+    /// <summary>
+    /// A white picture on a texture of its own, made once per world and shared by every image that shows it (its
+    /// pixels are worked out once per process).
+    /// </summary>
     private static Sprite Draw(string name, Func<Vector2, float> shape, Vector4 border = default)
+    {
+        var sprites = s_Sprites.GetOrCreateValue(World.Current);
+        lock (sprites)
+        {
+            if (sprites.TryGetValue(name, out var sprite) && sprite)
+                return sprite;
+            return sprites[name] = NewSprite(name, shape, border);
+        }
+    }
+
+    private static Sprite NewSprite(string name, Func<Vector2, float> shape, Vector4 border)
     {
         var texture = new Texture2D(Size, Size) { Name = name };
         var whole = new Rect(0, 0, Size, Size);
