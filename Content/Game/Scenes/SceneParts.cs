@@ -8,9 +8,6 @@ namespace Content.Game.Scenes;
 /// <summary>Pieces every game scene builds the same way: coloured primitives, the sun, the UI canvas root and the event system.</summary>
 public static class SceneParts
 {
-    public const float ReferenceWidth = 1080f;
-    public const float ReferenceHeight = 1920f;
-
     public static readonly Color Ink = Hex("#1E2433");
     public static readonly Color Sky = Hex("#9ED8F6");
     public static readonly Color Grass = Hex("#7CC576");
@@ -69,14 +66,8 @@ public static class SceneParts
     /// A rect under <paramref name="parent"/> centred at (<paramref name="cx"/>, <paramref name="cy"/>) of the
     /// 1080 × 1920 reference screen (origin top-left, y down), <paramref name="w"/> × <paramref name="h"/> pixels.
     /// </summary>
-    public static RectTransform Rect(string name, Transform parent, float cx, float cy, float w, float h)
-    {
-        var rect = (RectTransform)new GameObject(name, typeof(RectTransform)).Transform;
-        rect.SetParent(parent, false);
-        rect.SizeDelta = new Vector2(w, h);
-        rect.AnchoredPosition = new Vector2(cx - ReferenceWidth / 2f, ReferenceHeight / 2f - cy);
-        return rect;
-    }
+    public static RectTransform Rect(string name, Transform parent, float cx, float cy, float w, float h) =>
+        Screens.ScreenUI.Node(name, parent, cx, cy, w, h);
 
     public static Image Box(string name, Transform parent, float cx, float cy, float w, float h, Color color)
     {
