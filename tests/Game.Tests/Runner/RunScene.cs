@@ -2,7 +2,7 @@ using System.Numerics;
 using Brelvik.Templates.Core;
 using Brelvik.Widgets;
 using Engine;
-using Engine.Testing;
+using Game.Tests.GameFlow;
 using Game.Tests.Units;
 using tamsori.KLX;
 
@@ -13,17 +13,12 @@ namespace Game.Tests.Runner;
 /// library, the unit list, and the runner at the origin with its movers and crowd. Whatever else a test needs it
 /// adds before <see cref="Start"/>.
 /// </summary>
-public sealed class RunScene : IDisposable
+public sealed class RunScene : ManagersScene
 {
     public const int RunnerLayer = 15;
 
-    public RunScene(int? savedLevel = null)
+    public RunScene(int? savedLevel = null) : base(savedLevel)
     {
-        World = TestWorld.Create();
-        if (savedLevel is { } level)
-            Save.Store(new Data { Level = level }, Save.KEYNAME);
-        Managers = new GameObject("Managers");
-        Managers.SetActive(false);
         Add<DataManager>();
         Game = Add<TestGameManager>();
         Library = Add<Library>();
@@ -47,23 +42,12 @@ public sealed class RunScene : IDisposable
         Crowd = crowd.AddComponent<CrowdManager>();
     }
 
-    public TestWorld World { get; }
-    public GameObject Managers { get; }
     public TestGameManager Game { get; }
     public Library Library { get; }
     public UnitManager Units { get; }
     public GameObject PlayerObject { get; }
     public PlayerBehaviour Player { get; }
     public CrowdManager Crowd { get; }
-    public Data Record => DataManager.Instance.Data;
-
-    /// <summary>A new child of the managers carrying <typeparamref name="T"/>, created when the scene starts.</summary>
-    public T Add<T>() where T : Component
-    {
-        var go = new GameObject(typeof(T).Name);
-        go.Transform.SetParent(Managers.Transform, false);
-        return go.AddComponent<T>();
-    }
 
     /// <summary>Activates the managers, then the runner, and runs one frame.</summary>
     public RunScene Start()
@@ -103,6 +87,4 @@ public sealed class RunScene : IDisposable
         body.IsTrigger = true;
         return go;
     }
-
-    public void Dispose() => World.Dispose();
 }
