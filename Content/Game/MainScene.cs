@@ -96,7 +96,7 @@ public static class MainScene
     private static void BuildWorld(Transform world)
     {
         SceneParts.Sun(world);
-        SceneParts.Primitive(PrimitiveType.Plane, "Ground", world, new Vector3(0f, -0.6f, 60f), new Vector3(200f, 1f, 400f), SceneParts.Grass);
+        SceneParts.Primitive(PrimitiveType.Plane, "Ground", world, new Vector3(0f, -0.6f, 60f), new Vector3(200f, 1f, 400f), Palette.Grass);
     }
 
     /// <summary>The rig's scene pose is the run pose: the camera manager takes it as the follow offset.</summary>
@@ -119,7 +119,7 @@ public static class MainScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.NearClipPlane = 0.3f;
         camera.FarClipPlane = 250f;
-        camera.BackgroundColor = SceneParts.Sky;
+        camera.BackgroundColor = Palette.Sky;
         var fov = cameraObject.AddComponent<HorizontalFOVLock>();
         fov.m_HorizontalFoV = 46f;
         fov.m_UseReferenceRatio = true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brelvik.MobileToolkit.Ads.EditorFakeAds;
 using Brelvik.Tweeners;
+using Content.Game;
 using Content.Game.Screens;
 using Engine;
 

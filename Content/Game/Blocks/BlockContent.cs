@@ -42,8 +42,8 @@ public static class BlockContent
         for (var level = 1; level <= LevelColours.Length; level++)
         {
             var (body, outline) = LevelColours[level - 1];
-            library.LevelToBlockMaterial.Add(level, Looks.Lit("M_BlockLevel" + level, body));
-            library.LevelToBlockOutlineMaterial.Add(level, Looks.Lit("M_BlockOutlineLevel" + level, outline));
+            library.LevelToBlockMaterial.Add(level, Materials.Lit("M_BlockLevel" + level, body));
+            library.LevelToBlockOutlineMaterial.Add(level, Materials.Lit("M_BlockOutlineLevel" + level, outline));
         }
     }
 
@@ -51,10 +51,10 @@ public static class BlockContent
     {
         var manager = ctx.AddManager(nameof(FeedbackManager), typeof(FeedbackManager));
         var feedback = manager.GetComponent<FeedbackManager>();
-        feedback.m_FXMerge = Templates.Build(() => Effects.Burst("FX_Merge", 24, 0.2f, 0.6f, 5f, Looks.Gold, true));
+        feedback.m_FXMerge = Templates.Build(() => Effects.Burst("FX_Merge", 24, 0.2f, 0.6f, 5f, Palette.Gold, true));
         feedback.m_FXHeal = Templates.Build(() =>
         {
-            var heal = Effects.Burst("FX_Heal", 8, 0.2f, 0.8f, 1.5f, Looks.Hex(0x27AE60), true);
+            var heal = Effects.Burst("FX_Heal", 8, 0.2f, 0.8f, 1.5f, Palette.Hex(0x27AE60), true);
             // Healing sparks rise about a unit instead of falling.
             heal.GetComponent<ParticleSystem>().GravityModifier = -0.3f;
             return heal;

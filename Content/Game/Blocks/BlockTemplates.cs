@@ -14,7 +14,7 @@ internal sealed class BlockTemplates
     private const string BlockTag = "Block";
 
     private readonly Library m_Library;
-    private readonly Material m_HitMaterial = Looks.Unlit("M_BlockHit", Color.White);
+    private readonly Material m_HitMaterial = Materials.Unlit("M_BlockHit", Color.White);
     private readonly GameObject m_Projectile;
 
     public BlockTemplates(Library library, GameObject enemyProjectile)
@@ -85,14 +85,14 @@ internal sealed class BlockTemplates
     {
         var block = Plain(BlockType.Face2x2, new Vector3(2f), "BI_2x2");
         var visual = block.Transform.Find("Visual");
-        var white = Looks.Lit("M_Eye", 0xFFFFFF);
-        var black = Looks.Lit("M_Pupil", 0x111111);
+        var white = Materials.Lit("M_Eye", 0xFFFFFF);
+        var black = Materials.Lit("M_Pupil", 0x111111);
         for (var side = -1; side <= 1; side += 2)
         {
             Looks.Shape(visual, "Eye", PrimitiveType.Sphere, white, new Vector3(0.45f * side, 1.3f, -1f), new Vector3(0.5f));
             Looks.Shape(visual, "Pupil", PrimitiveType.Sphere, black, new Vector3(0.45f * side, 1.3f, -1.2f), new Vector3(0.22f));
         }
-        Looks.Shape(visual, "Mouth", PrimitiveType.Cube, Looks.Lit("M_Mouth", 0x5A0000), new Vector3(0f, 0.6f, -1.01f), new Vector3(0.9f, 0.25f, 0.02f));
+        Looks.Shape(visual, "Mouth", PrimitiveType.Cube, Materials.Lit("M_Mouth", 0x5A0000), new Vector3(0f, 0.6f, -1.01f), new Vector3(0.9f, 0.25f, 0.02f));
         return block;
     }
 
@@ -100,11 +100,11 @@ internal sealed class BlockTemplates
     {
         var block = Root<CurrencyBlock>(BlockType.Currency, Vector3.One, "BI_Currency");
         var visual = Looks.Child(block.Transform, "Visual", Vector3.Zero);
-        block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, Looks.Lit("M_CurrencyBlock", 0xFFC83D),
+        block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, Materials.Lit("M_CurrencyBlock", Palette.Gold),
             new Vector3(0f, 0.5f, 0f), Vector3.One);
-        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, Looks.Lit("M_CurrencyBlockOutline", 0xB8860B),
+        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, Materials.Lit("M_CurrencyBlockOutline", 0xB8860B),
             new Vector3(0f, 0.05f, 0f), new Vector3(1.04f, 0.1f, 1.04f));
-        var disc = Looks.Lit("M_CoinFace", 0xFFE08A);
+        var disc = Materials.Lit("M_CoinFace", 0xFFE08A);
         Looks.Shape(visual, "CoinFront", PrimitiveType.Cylinder, disc, new Vector3(0f, 0.5f, -0.51f), new Vector3(0.6f, 0.025f, 0.6f))
             .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         Looks.Shape(visual, "CoinLeft", PrimitiveType.Cylinder, disc, new Vector3(-0.51f, 0.5f, 0f), new Vector3(0.6f, 0.025f, 0.6f))
@@ -120,11 +120,11 @@ internal sealed class BlockTemplates
     {
         var block = Root<InvincibleBlock>(type, size, "BI_Invincible");
         var visual = Looks.Child(block.Transform, "Visual", Vector3.Zero);
-        block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, Looks.Lit("M_Invincible", 0x2B2D42),
+        block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, Materials.Lit("M_Invincible", 0x2B2D42),
             new Vector3(0f, size.Y / 2f, 0f), size);
-        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, Looks.Lit("M_InvincibleOutline", 0x8D99AE),
+        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, Materials.Lit("M_InvincibleOutline", 0x8D99AE),
             new Vector3(0f, size.Y * 0.05f, 0f), new Vector3(size.X + 0.04f, size.Y * 0.1f, size.Z + 0.04f));
-        var stripe = Looks.Lit("M_Hazard", 0xFFC83D);
+        var stripe = Materials.Lit("M_Hazard", Palette.Gold);
         for (var i = 0; i < 2; i++)
             Looks.Shape(visual, "Stripe", PrimitiveType.Cube, stripe, new Vector3(0f, size.Y * (0.33f + 0.33f * i), -size.Z / 2f - 0.01f),
                 new Vector3(size.X * 0.9f, 0.15f, 0.02f));
@@ -148,10 +148,10 @@ internal sealed class BlockTemplates
             new Vector3(0f, 0.025f, 0f), new Vector3(0.5f, 0.05f, 0.5f));
         block.m_MouthRenderer = Looks.Shape(visual, "Mouth", PrimitiveType.Cube, m_Library.GetLevelToBlockMaterial(1),
             new Vector3(0f, 0.14f, 0.245f), new Vector3(0.3f, 0.1f, 0.02f));
-        var teeth = Looks.Lit("M_Teeth", 0xFFFFFF);
+        var teeth = Materials.Lit("M_Teeth", 0xFFFFFF);
         Looks.Shape(visual, "Tooth", PrimitiveType.Cube, teeth, new Vector3(-0.07f, 0.17f, 0.26f), new Vector3(0.05f, 0.04f, 0.01f));
         Looks.Shape(visual, "Tooth", PrimitiveType.Cube, teeth, new Vector3(0.07f, 0.17f, 0.26f), new Vector3(0.05f, 0.04f, 0.01f));
-        var cannon = Looks.Shape(visual, "Cannon", PrimitiveType.Cylinder, Looks.Lit("M_Cannon", 0x222222),
+        var cannon = Looks.Shape(visual, "Cannon", PrimitiveType.Cylinder, Materials.Lit("M_Cannon", 0x222222),
             new Vector3(0f, 0.33f, 0.3f), new Vector3(0.15f, 0.15f, 0.15f));
         cannon.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         block.m_PlaceToSpawn = Looks.Child(visual, "Muzzle", new Vector3(0f, 0.33f, 0.4f));

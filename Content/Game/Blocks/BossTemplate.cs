@@ -33,7 +33,7 @@ internal static class BossTemplate
         AddFace(body);
         var skull = new Material(Shader.Find("Unlit/Transparent")) { Name = "M_Badge", Color = Color.White, MainTexture = Screens.UISprites.Skull().Texture };
         var badge = Looks.Shape(body, "Badge", PrimitiveType.Quad, skull, new Vector3(0f, 0.7f, -1.11f), new Vector3(0.5f));
-        var crown = Looks.Shape(body, "Crown", PrimitiveType.Cylinder, Looks.Lit("M_Crown", 0xFFC83D), new Vector3(0f, 2.75f, 0f),
+        var crown = Looks.Shape(body, "Crown", PrimitiveType.Cylinder, Materials.Lit("M_Crown", Palette.Gold), new Vector3(0f, 2.75f, 0f),
             new Vector3(1.4f, 0.15f, 1.4f));
         crown.GameObject.SetActive(false);
         var enabler = boss.GameObject.AddComponent<BigBossEnabler>();
@@ -57,8 +57,8 @@ internal static class BossTemplate
 
     private static void AddFace(Transform body)
     {
-        var white = Looks.Lit("M_BossEye", 0xFFFFFF);
-        var black = Looks.Lit("M_BossPupil", 0x111111);
+        var white = Materials.Lit("M_BossEye", 0xFFFFFF);
+        var black = Materials.Lit("M_BossPupil", 0x111111);
         for (var side = -1; side <= 1; side += 2)
         {
             Looks.Shape(body, "Eye", PrimitiveType.Sphere, white, new Vector3(0.6f * side, 1.9f, -1.1f), new Vector3(0.55f));
@@ -66,7 +66,7 @@ internal static class BossTemplate
             Looks.Shape(body, "Brow", PrimitiveType.Cube, black, new Vector3(0.6f * side, 2.3f, -1.12f), new Vector3(0.6f, 0.12f, 0.02f))
                 .Transform.LocalEulerAngles = new Vector3(0f, 0f, -20f * side);
         }
-        Looks.Shape(body, "Mouth", PrimitiveType.Cube, Looks.Lit("M_BossMouth", 0x5A0000), new Vector3(0f, 1.15f, -1.11f),
+        Looks.Shape(body, "Mouth", PrimitiveType.Cube, Materials.Lit("M_BossMouth", 0x5A0000), new Vector3(0f, 1.15f, -1.11f),
             new Vector3(1.4f, 0.35f, 0.02f));
         for (var side = -1; side <= 1; side += 2)
             Looks.Shape(body, "Tooth", PrimitiveType.Cube, white, new Vector3(0.35f * side, 1.26f, -1.13f), new Vector3(0.2f, 0.14f, 0.02f));

@@ -15,8 +15,8 @@ internal static class CoinTemplates
         var coin = Trigger("Coin", 0.4f);
         coin.AddComponent<CurrencyBlockBehaviour>();
         var spin = Spin(coin.Transform);
-        Disc(spin, "Face", Looks.Lit("M_Coin", 0xFFC83D), 0.5f, 0.05f);
-        Disc(spin, "Rim", Looks.Lit("M_CoinRim", 0xB8860B), 0.56f, 0.04f);
+        Disc(spin, "Face", Materials.Lit("M_Coin", Palette.Gold), 0.5f, 0.05f);
+        Disc(spin, "Rim", Materials.Lit("M_CoinRim", 0xB8860B), 0.56f, 0.04f);
         return coin;
     });
 
@@ -25,8 +25,8 @@ internal static class CoinTemplates
         var pickup = Trigger("BonusMultiplierPickup", 0.6f);
         pickup.AddComponent<BonusMultiplierBehaviour>();
         var spin = Spin(pickup.Transform);
-        Disc(spin, "Disc", Looks.Lit("M_Bonus", 0x00E676), 0.9f, 0.075f);
-        var cross = Looks.Lit("M_BonusCross", 0xFFFFFF);
+        Disc(spin, "Disc", Materials.Lit("M_Bonus", 0x00E676), 0.9f, 0.075f);
+        var cross = Materials.Lit("M_BonusCross", 0xFFFFFF);
         for (var side = -1; side <= 1; side += 2)
             Looks.Shape(spin, "Cross", PrimitiveType.Cube, cross, new Vector3(0f, 0f, -0.08f), new Vector3(0.5f, 0.1f, 0.01f))
                 .Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f * side);
@@ -35,7 +35,7 @@ internal static class CoinTemplates
 
     public static GameObject CoinSparkle() => Templates.Build(() =>
     {
-        var effect = Effects.Burst("FX_CoinSparkle", 10, 0.12f, 0.3f, 3f, Looks.Gold, false);
+        var effect = Effects.Burst("FX_CoinSparkle", 10, 0.12f, 0.3f, 3f, Palette.Gold, false);
         effect.AddComponent<CurrencyCubeFx>();
         return effect;
     });

@@ -22,7 +22,7 @@ internal static class ProjectileTemplates
     public static GameObject Lead() => Templates.Build(() =>
     {
         var lead = Linear<LeadLinearProjectileBehaviour>("Bullet_Lead", 0.3f, 0xFF9F43, 0x8A4B00, 30f, 1.2f);
-        lead.m_ExplosionFX = Effects.Burst("FX_LeadHit", 16, 0.25f, 0.3f, 6f, Looks.Hex(0xFF9F43), true);
+        lead.m_ExplosionFX = Effects.Burst("FX_LeadHit", 16, 0.25f, 0.3f, 6f, Palette.Hex(0xFF9F43), true);
         return lead.GameObject;
     });
 
@@ -33,16 +33,16 @@ internal static class ProjectileTemplates
         bomb.m_Outline.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
         bomb.m_JumpPower = 3f;
         bomb.m_ExplosionRadius = 1.5f;
-        bomb.m_ExplosionFX = Effects.Burst("FX_BombExplosion", 30, 0.4f, 0.6f, 8f, Looks.Hex(0xFF8C42), true);
+        bomb.m_ExplosionFX = Effects.Burst("FX_BombExplosion", 30, 0.4f, 0.6f, 8f, Palette.Hex(0xFF8C42), true);
         return bomb.GameObject;
     });
 
     public static GameObject Enemy() => Templates.Build(() =>
     {
         var root = Root("EnemyBullet");
-        Looks.Shape(root.Transform, "Body", PrimitiveType.Sphere, Looks.Lit("M_EnemyBullet", 0xFF3B30), Vector3.Zero, new Vector3(0.3f));
+        Looks.Shape(root.Transform, "Body", PrimitiveType.Sphere, Materials.Lit("M_EnemyBullet", 0xFF3B30), Vector3.Zero, new Vector3(0.3f));
         root.AddComponent<LinearBulletEnemyBehaviour>().m_ParticleDestroy =
-            Effects.Burst("FX_EnemyBulletHit", 10, 0.12f, 0.3f, 4f, Looks.Hex(0xFF3B30), true);
+            Effects.Burst("FX_EnemyBulletHit", 10, 0.12f, 0.3f, 4f, Palette.Hex(0xFF3B30), true);
         return root;
     });
 
@@ -54,9 +54,9 @@ internal static class ProjectileTemplates
         bullet.m_Speed = speed;
         bullet.m_LifeTime = lifeTime;
         bullet.m_LocalScale = diameter;
-        bullet.m_BulletRenderer = Looks.Shape(root.Transform, "Body", PrimitiveType.Sphere, Looks.Lit("M_" + name, body), Vector3.Zero,
+        bullet.m_BulletRenderer = Looks.Shape(root.Transform, "Body", PrimitiveType.Sphere, Materials.Lit("M_" + name, body), Vector3.Zero,
             new Vector3(diameter));
-        bullet.m_Outline = Looks.Shape(root.Transform, "Outline", PrimitiveType.Sphere, Looks.Lit("M_" + name + "Outline", outline),
+        bullet.m_Outline = Looks.Shape(root.Transform, "Outline", PrimitiveType.Sphere, Materials.Lit("M_" + name + "Outline", outline),
             new Vector3(0f, 0f, 0.06f), new Vector3(diameter * 1.2f)).GameObject;
         return bullet;
     }

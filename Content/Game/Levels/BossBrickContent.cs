@@ -49,7 +49,7 @@ internal static class BossBrickContent
         return brick;
     }
 
-    private static GameObject Arena(Transform brick, string name, int accent, bool big)
+    private static GameObject Arena(Transform brick, string name, uint accent, bool big)
     {
         var arena = TrackParts.Empty(brick, name, Vector3.Zero);
         var t = arena.Transform;

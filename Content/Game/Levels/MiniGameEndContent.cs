@@ -19,7 +19,7 @@ public static class MiniGameEndContent
     private const float BullyZ = 24f;
     private const float DistanceFromMultiplier = 6f;
     private const float PlatformLength = EndMultiplierController.MULTIPLIER_LENGHT;
-    private static readonly int[] PlatformColors =
+    private static readonly uint[] PlatformColors =
         { 0xFFE082, 0xFFD54F, 0xFFCA28, 0xFFB74D, 0xFFA726, 0xFF9800, 0xFF8A65, 0xFF7F50, 0xFF7447, 0xFF7043 };
 
     public static LevelBrick Build()
@@ -161,7 +161,7 @@ public static class MiniGameEndContent
             var part = platform.AddComponent<MultiplierPart>();
             part.m_Renderer = platform.GetComponent<MeshRenderer>();
             part.m_InactiveMaterial = TrackParts.Lit(WorldPalette.Platform);
-            part.m_ReachedFx = Blocks.Effects.ChildBurst(platform.Transform, "FX_Reached", 30, 0.15f, 1f, Screens.Palette.Gold, new Vector3(0f, 1f, 0f));
+            part.m_ReachedFx = Blocks.Effects.ChildBurst(platform.Transform, "FX_Reached", 30, 0.15f, 1f, Palette.Gold, new Vector3(0f, 1f, 0f));
             group.m_MaterialParts[i] = part;
             group.m_PlatformText[i] = WorldLabel.Create(t, "Label", new Vector3(0f, 0.02f, i * PlatformLength + 1.2f),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector2(600f, 160f), 120f, Color.White);
@@ -177,7 +177,7 @@ public static class MiniGameEndContent
     }
 
     /// <summary>A chest whose lid opens on the animator trigger "Open".</summary>
-    private static GameObject Chest(Transform parent, string name, float z, int rgb, out Animator animator)
+    private static GameObject Chest(Transform parent, string name, float z, uint rgb, out Animator animator)
     {
         var chest = TrackParts.Empty(parent, name, new Vector3(0f, 0f, z));
         TrackParts.Shape(chest.Transform, "Box", PrimitiveType.Cube, new Vector3(0f, 0.45f, 0f), new Vector3(1.6f, 0.9f, 1.2f), rgb);

@@ -20,9 +20,9 @@ public static class MiniGameScreenContent
     private const float CameraBlendDuration = 0.6f;
     private static readonly float[] ZoneBounds = { 0.15f, 0.35f, 0.65f, 0.85f, 1f };
     private static readonly float[] ZoneMultipliers = { 1.5f, 2f, 3f, 2f, 1.5f };
-    private static readonly int[] ZoneColors = { 0x4FC3F7, 0x81C784, 0xFFD54F, 0x81C784, 0x4FC3F7 };
-    private const int ShootColor = 0xFF7043;
-    private const int ShootShadow = 0xC2522E;
+    private static readonly uint[] ZoneColors = { 0x4FC3F7, 0x81C784, 0xFFD54F, 0x81C784, 0x4FC3F7 };
+    private const uint ShootColor = 0xFF7043;
+    private const uint ShootShadow = 0xC2522E;
 
     public static void Build(MainSceneContext ctx)
     {
@@ -33,7 +33,7 @@ public static class MiniGameScreenContent
         var counter = ScreenUI.Node("StarCount", t, 540f, 300f, 300f, 130f);
         counter.LocalScale = Vector3.Zero;
         var starCount = counter.GameObject.AddComponent<StarCountUI>();
-        var icon = ScreenUI.Box("StarIcon", counter, Screens.Palette.Gold, 0f, 0f, 120f, 120f).WithSprite(UISprites.Star());
+        var icon = ScreenUI.Box("StarIcon", counter, Palette.Gold, 0f, 0f, 120f, 120f).WithSprite(UISprites.Star());
         icon.AnchoredPosition = new Vector2(-80f, 0f);
         screen.m_StarRankTarget = icon;
         starCount.m_StarCountText = ScreenUI.LabelAt("StarCountText", counter, "0", new Vector2(70f, 0f), new Vector2(160f, 120f), 72f, Color.White);
@@ -44,8 +44,8 @@ public static class MiniGameScreenContent
         screen.m_MultiplierTransform = zone;
         screen.m_MultiplierArrow = BuildArrow(zone, t);
 
-        var shoot = ScreenUI.Localized(ScreenUI.Button("ShootButton", t, "SHOOT!", 540f, 1620f, 520f, 170f, Screens.Palette.Hex(ShootColor),
-            Screens.Palette.Hex(ShootShadow), screen.OnShootButtonClicked, 72f), "UI_SHOOT");
+        var shoot = ScreenUI.Localized(ScreenUI.Button("ShootButton", t, "SHOOT!", 540f, 1620f, 520f, 170f, Palette.Hex(ShootColor),
+            Palette.Hex(ShootShadow), screen.OnShootButtonClicked, 72f), "UI_SHOOT");
         var shootRect = (RectTransform)shoot.Transform;
         shootRect.LocalScale = Vector3.Zero;
         screen.m_ShootButton = shoot;
@@ -53,7 +53,7 @@ public static class MiniGameScreenContent
         var pointer = ScreenUI.Box("PointingArrow", shootRect, Color.White, 0f, 0f, 90f, 90f).WithSprite(UISprites.DownArrow());
         pointer.AnchoredPosition = new Vector2(0f, 150f);
         var pointerEdge = pointer.GameObject.AddComponent<Outline>();
-        pointerEdge.EffectColor = Screens.Palette.Ink;
+        pointerEdge.EffectColor = Palette.Ink;
         pointerEdge.EffectDistance = new Vector2(3f, 3f);
         pointer.GetComponent<Image>().RaycastTarget = false;
         pointer.GameObject.AddComponent<ArrowAnimation>();
@@ -74,7 +74,7 @@ public static class MiniGameScreenContent
         for (var i = 0; i < ZoneBounds.Length; i++)
         {
             var width = (ZoneBounds[i] - start) * TrackWidth;
-            var segment = ScreenUI.Box("Zone", track, Screens.Palette.Hex(ZoneColors[i]), 0f, 0f, width, TrackHeight);
+            var segment = ScreenUI.Box("Zone", track, Palette.Hex(ZoneColors[i]), 0f, 0f, width, TrackHeight);
             segment.AnchoredPosition = new Vector2((start + ZoneBounds[i]) * 0.5f * TrackWidth - TrackWidth * 0.5f, 0f);
             ScreenUI.LabelAt("ZoneLabel", segment, "x" + ZoneMultipliers[i].ToString(System.Globalization.CultureInfo.InvariantCulture),
                 Vector2.Zero, new Vector2(width, TrackHeight), 40f, Color.White);
@@ -100,8 +100,8 @@ public static class MiniGameScreenContent
 
         arrow.m_SliderValue = ZoneBounds;
         arrow.m_MultiplierValues = ZoneMultipliers;
-        arrow.m_Color = System.Array.ConvertAll(ZoneColors, rgb => Screens.Palette.Hex(rgb));
-        arrow.m_StarCountText = ScreenUI.LabelAt("StarCount", zone, "0", new Vector2(0f, -110f), new Vector2(400f, 100f), 72f, Screens.Palette.Gold);
+        arrow.m_Color = System.Array.ConvertAll(ZoneColors, rgb => Palette.Hex(rgb));
+        arrow.m_StarCountText = ScreenUI.LabelAt("StarCount", zone, "0", new Vector2(0f, -110f), new Vector2(400f, 100f), 72f, Palette.Gold);
         arrow.m_MultiplicatorText = ScreenUI.LabelAt("Multiplier", zone, "x1", new Vector2(0f, 152f), new Vector2(300f, 110f), 80f, Color.White);
         arrow.m_TapToShoot = ScreenUI.Localized(ScreenUI.Label("TapToShoot", screen, "TAP TO SHOOT", 540f, 1450f, 900f, 80f, 48f, Color.White), "UI_TAP_TO_SHOOT");
         return arrow;

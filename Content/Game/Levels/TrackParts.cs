@@ -11,14 +11,14 @@ internal static class TrackParts
     public const float FloorThickness = 0.5f;
     public const float RailOffset = 6.15f;
 
-    private static readonly Dictionary<int, Material> s_Materials = new();
+    private static readonly Dictionary<uint, Material> s_Materials = new();
 
     /// <summary>One lit material per colour, shared by every brick of the current world.</summary>
-    public static Material Lit(int rgb)
+    public static Material Lit(uint rgb)
     {
         if (s_Materials.TryGetValue(rgb, out var material) && material)
             return material;
-        material = new Material(Shader.Find("Standard")) { Name = "M_" + rgb.ToString("X6", CultureInfo.InvariantCulture), Color = Screens.Palette.Hex(rgb) };
+        material = Materials.Lit("M_" + rgb.ToString("X6", CultureInfo.InvariantCulture), rgb);
         s_Materials[rgb] = material;
         return material;
     }
@@ -27,7 +27,7 @@ internal static class TrackParts
         Blocks.Looks.Child(parent, name, localPosition).GameObject;
 
     /// <summary>A drawn shape without collider, centred on <paramref name="center"/>.</summary>
-    public static GameObject Shape(Transform parent, string name, PrimitiveType type, Vector3 center, Vector3 size, int rgb) =>
+    public static GameObject Shape(Transform parent, string name, PrimitiveType type, Vector3 center, Vector3 size, uint rgb) =>
         Blocks.Looks.Shape(parent, name, type, Lit(rgb), center, size).GameObject;
 
     /// <summary>An invisible trigger box with its bottom on the floor.</summary>
@@ -42,7 +42,7 @@ internal static class TrackParts
     }
 
     /// <summary>The floor slab (top at y 0, solid) and the two rails along a stretch of track.</summary>
-    public static void FloorAndRails(Transform parent, float length, int floorRgb)
+    public static void FloorAndRails(Transform parent, float length, uint floorRgb)
     {
         var floor = Shape(parent, "Floor", PrimitiveType.Cube, new Vector3(0f, -FloorThickness * 0.5f, length * 0.5f),
             new Vector3(TrackWidth, FloorThickness, length), floorRgb);

@@ -21,7 +21,7 @@ internal static class WorldLabel
         rect.LocalRotation = localRotation;
         rect.LocalScale = new Vector3(1f / PixelsPerUnit);
         var label = (RichTextLabel)ConsentUI.Label("Text", rect, Vector2.Zero, size, fontSize, color);
-        label.OutlineColor = Screens.Palette.Ink;
+        label.OutlineColor = Palette.Ink;
         label.OutlineWidth = 4f;
         return label;
     }

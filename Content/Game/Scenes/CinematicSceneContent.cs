@@ -18,10 +18,10 @@ public static class CinematicSceneContent
     private const int BossCount = 5;
     private static readonly float[] RowX = [-6f, -3f, 0f, 3f, 6f];
     private const float RowZ = 10f;
-    private static readonly Color Pedestal = SceneParts.Hex("#8FA3B8");
-    private static readonly Color Defeated = SceneParts.Hex("#6B7785");
+    private static readonly Color Pedestal = Palette.Hex(0x8FA3B8);
+    private static readonly Color Defeated = Palette.Hex(0x6B7785);
     private static readonly Color[] BossColors =
-        [SceneParts.Hex("#6BCB77"), SceneParts.Hex("#4D96FF"), SceneParts.Hex("#FFD93D"), SceneParts.Hex("#FF8C42"), SceneParts.Hex("#FF4D4D")];
+        [Palette.Hex(0x6BCB77), Palette.Hex(0x4D96FF), Palette.Hex(0xFFD93D), Palette.Hex(0xFF8C42), Palette.Hex(0xFF4D4D)];
     private static readonly float[] HopTimes = [5.5f, 5.9f, 6.3f, 6.7f, 7.1f, 7.5f, 7.9f];
 
     public static void Register() => SceneManager.Register(BuildIndex, Name, _ => Build());
@@ -75,7 +75,7 @@ public static class CinematicSceneContent
         foreach (var side in new[] { -0.25f, 0.25f })
             SceneParts.Primitive(PrimitiveType.Sphere, "Eye", body.Transform, new Vector3(side, 0.2f, -0.5f), new Vector3(0.18f), Color.White);
         if (crowned)
-            SceneParts.Primitive(PrimitiveType.Cylinder, "Crown", body.Transform, new Vector3(0f, 0.6f, 0f), new Vector3(0.5f, 0.1f, 0.5f), SceneParts.Gold);
+            SceneParts.Primitive(PrimitiveType.Cylinder, "Crown", body.Transform, new Vector3(0f, 0.6f, 0f), new Vector3(0.5f, 0.1f, 0.5f), Palette.Gold);
         boss.SetActive(false);
         return boss;
     }

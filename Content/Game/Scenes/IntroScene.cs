@@ -14,9 +14,9 @@ public static class IntroScene
     public const int BuildIndex = 1;
     public const string Name = "Intro";
 
-    private static readonly Color Lead = SceneParts.Hex("#F2994A");
-    private static readonly Color Shooter = SceneParts.Hex("#2F80ED");
-    private static readonly Color Skin = SceneParts.Hex("#FFD7B5");
+    private static readonly Color Lead = Palette.Hex(0xF2994A);
+    private static readonly Color Shooter = Palette.Buy;
+    private static readonly Color Skin = Palette.Hex(0xFFD7B5);
     private static readonly Vector3[] SquadPlaces = [new(-1f, 0f, 0f), new(0f, 0f, 0.5f), new(1f, 0f, 0f)];
     private static readonly Vector3[] BadGuyPlaces = [new(0f, 0f, 6f), new(-3f, 0f, 7f), new(3f, 0f, 7f)];
     private const float BadGuyDropHeight = 12f;
@@ -35,7 +35,7 @@ public static class IntroScene
         var camera = SceneParts.MainCamera(root.Transform, new Vector3(0f, 4f, -8f));
         camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
         camera.FieldOfView = 74f;
-        SceneParts.Primitive(PrimitiveType.Plane, "Grass", root.Transform, Vector3.Zero, new Vector3(3f, 1f, 3f), SceneParts.Grass);
+        SceneParts.Primitive(PrimitiveType.Plane, "Grass", root.Transform, Vector3.Zero, new Vector3(3f, 1f, 3f), Palette.Grass);
         var flashCanvas = SceneParts.OverlayCanvas("FlashCanvas", FlashSortingOrder);
         flashCanvas.Transform.SetParent(root.Transform, false);
         var flashImage = SceneParts.FullScreen("Flash", flashCanvas.Transform).GameObject.AddComponent<Image>();
@@ -113,17 +113,17 @@ public static class IntroScene
         flag.LocalPosition = new Vector3(0.4f, 0f, 0f);
         flag.LocalScale = Vector3.Zero;
         SceneParts.Primitive(PrimitiveType.Cylinder, "Pole", flag, new Vector3(0f, 1f, 0f), new Vector3(0.05f, 1f, 0.05f), Color.White);
-        SceneParts.Primitive(PrimitiveType.Quad, "Cloth", flag, new Vector3(0.3f, 1.75f, 0f), new Vector3(0.6f, 0.4f, 1f), SceneParts.Gold);
+        SceneParts.Primitive(PrimitiveType.Quad, "Cloth", flag, new Vector3(0.3f, 1.75f, 0f), new Vector3(0.6f, 0.4f, 1f), Palette.Gold);
         return flag;
     }
 
     private static Transform BadGuy(string name, Transform parent, Vector3 place)
     {
         var body = SceneParts.Primitive(PrimitiveType.Cube, name, parent, place + new Vector3(0f, BadGuyDropHeight, 0f), new Vector3(BadGuySize),
-            SceneParts.Danger).Transform;
+            Palette.Danger).Transform;
         foreach (var side in new[] { -0.2f, 0.2f })
         {
-            var eye = SceneParts.Primitive(PrimitiveType.Cube, "Eye", body, new Vector3(side, 0.15f, -0.5f), new Vector3(0.2f, 0.06f, 0.02f), SceneParts.Ink);
+            var eye = SceneParts.Primitive(PrimitiveType.Cube, "Eye", body, new Vector3(side, 0.15f, -0.5f), new Vector3(0.2f, 0.06f, 0.02f), Palette.Ink);
             eye.Transform.LocalEulerAngles = new Vector3(0f, 0f, side > 0 ? 20f : -20f);
         }
         return body;
@@ -140,7 +140,7 @@ public static class IntroScene
         for (var i = 0; i < 8; i++)
         {
             var angle = i * MathF.Tau / 8f;
-            var piece = SceneParts.Primitive(PrimitiveType.Cube, "Debris", parent, new Vector3(0f, 0.3f, 3f), new Vector3(0.25f), SceneParts.Ink).Transform;
+            var piece = SceneParts.Primitive(PrimitiveType.Cube, "Debris", parent, new Vector3(0f, 0.3f, 3f), new Vector3(0.25f), Palette.Ink).Transform;
             piece.TweenLocalJump(new Vector3(MathF.Cos(angle) * 3f, 0.1f, 3f + MathF.Sin(angle) * 2f), 2f, 1, 0.7f);
         }
     }

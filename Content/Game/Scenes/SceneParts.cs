@@ -8,16 +8,6 @@ namespace Content.Game.Scenes;
 /// <summary>Pieces every game scene builds the same way: coloured primitives, the sun, the UI canvas root and the event system.</summary>
 public static class SceneParts
 {
-    public static readonly Color Ink = Hex("#1E2433");
-    public static readonly Color Sky = Hex("#9ED8F6");
-    public static readonly Color Grass = Hex("#7CC576");
-    public static readonly Color Danger = Hex("#E84545");
-    public static readonly Color Gold = Hex("#FFC83D");
-    public static readonly Color Play = Hex("#43C463");
-
-    public static Color Hex(string hex) =>
-        HtmlColor.TryParse(hex, out var color) ? color : throw new ArgumentException("Not a colour: " + hex, nameof(hex));
-
     /// <summary>A lit primitive under <paramref name="parent"/> (may be null) in one colour.</summary>
     public static GameObject Primitive(PrimitiveType type, string name, Transform parent, Vector3 localPosition, Vector3 scale, Color color)
     {
@@ -26,7 +16,7 @@ public static class SceneParts
             go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = localPosition;
         go.Transform.LocalScale = scale;
-        go.GetComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find("Standard")) { Name = "M_" + name, Color = color };
+        go.GetComponent<MeshRenderer>().SharedMaterial = Materials.Lit("M_" + name, color);
         return go;
     }
 
@@ -37,7 +27,7 @@ public static class SceneParts
         if (parent != null)
             light.Transform.SetParent(parent, false);
         light.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
-        RenderSettings.AmbientLight = Hex("#B8C4D6");
+        RenderSettings.AmbientLight = Palette.Hex(0xB8C4D6);
         return light;
     }
 
@@ -102,7 +92,7 @@ public static class SceneParts
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = localPosition;
         var camera = go.AddComponent<Camera>();
-        camera.BackgroundColor = Sky;
+        camera.BackgroundColor = Palette.Sky;
         return camera;
     }
 

@@ -43,7 +43,7 @@ public static class StartupScene
         roots.Add(Inactive(LoadingScreenContent.Build()));
         roots.Add(Inactive(SceneParts.EventSystem(null).GameObject));
         var camera = Root(roots, "UICamera").AddComponent<Camera>();
-        camera.BackgroundColor = SceneParts.Ink;
+        camera.BackgroundColor = Palette.Ink;
         camera.CullingMask = 0;
 
         foreach (var root in roots)

@@ -23,7 +23,7 @@ public static class TransitionContent
         }
         var cover = SceneParts.FullScreen("Cover", canvas.Transform);
         var image = cover.GameObject.AddComponent<Image>();
-        image.Color = SceneParts.Ink;
+        image.Color = Palette.Ink;
         var iris = (RectTransform)new GameObject("Iris", typeof(RectTransform)).Transform;
         iris.SetParent(canvas.Transform, false);
         iris.SizeDelta = new Vector2(IrisSize, IrisSize);

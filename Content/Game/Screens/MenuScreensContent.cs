@@ -97,7 +97,7 @@ internal static class MenuScreensContent
     {
         var screen = ScreenUI.Screen<CanvasCoins>(ctx, "CanvasCoins", 30);
         var t = screen.Transform;
-        ScreenUI.Box("CoinPill", t, Palette.Hex(0x1E2433, 0.8f), 890f, 110f, 300f, 96f).Rounded();
+        ScreenUI.Box("CoinPill", t, Palette.Ink with { A = 0.8f }, 890f, 110f, 300f, 96f).Rounded();
         var icon = ScreenUI.Box("CoinIcon", t, Palette.Gold, 780f, 110f, 80f, 80f).WithSprite(UISprites.Coin());
         screen.m_CoinIconToBump = icon;
         var text = ScreenUI.Label("CoinText", t, "0", 925f, 110f, 200f, 80f, 56f, Color.White);
@@ -210,7 +210,7 @@ internal static class MenuScreensContent
     private static CanvasGroup BottomMenu(MainSceneContext ctx, CanvasSettings settings)
     {
         var go = ScreenUI.Overlay(ctx, "BottomMenu", 12);
-        var strip = ScreenUI.Box("Strip", go.Transform, Palette.Hex(0x1E2433, 0.6f), 540f, 1850f, 1080f, 140f);
+        var strip = ScreenUI.Box("Strip", go.Transform, Palette.Ink with { A = 0.6f }, 540f, 1850f, 1080f, 140f);
         strip.GetComponent<Image>().RaycastTarget = false;
         var gear = ScreenUI.Button("SettingsButton", go.Transform, "", 90f, 1850f, 110f, 110f, Palette.Ink, Palette.Ink, settings.TriggerShow);
         Marker("Gear", gear.Transform, UISprites.Gear(), Color.White, 72f);
@@ -241,7 +241,7 @@ internal static class MenuScreensContent
         var go = ScreenUI.Overlay(ctx, "BannerCanvas", 60);
         var banner = go.AddComponent<CanvasBannerMessage>();
         var rest = ScreenUI.Node("BannerRest", go.Transform, 540f, 1300f, 900f, 140f);
-        var image = MobileServices.ConsentUI.Box("Banner", rest, Palette.Hex(0x1E2433, 0.9f), new Vector2(0f, -1600f), new Vector2(900f, 140f)).Rounded();
+        var image = MobileServices.ConsentUI.Box("Banner", rest, Palette.Ink with { A = 0.9f }, new Vector2(0f, -1600f), new Vector2(900f, 140f)).Rounded();
         var img = image.GetComponent<Image>();
         img.RaycastTarget = false;
         img.Color = img.Color with { A = 0f };

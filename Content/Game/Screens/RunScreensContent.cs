@@ -21,7 +21,7 @@ internal static class RunScreensContent
         var screen = ScreenUI.Screen<CanvasInGame>(ctx, "CanvasInGame", 10);
         screen.m_BroadcastMessages = true;
         var t = screen.Transform;
-        var back = ScreenUI.Button("BackButton", t, "", 90f, 110f, 110f, 110f, Palette.Hex(0x1E2433, 0.6f), Palette.Hex(0x1E2433, 0.6f),
+        var back = ScreenUI.Button("BackButton", t, "", 90f, 110f, 110f, 110f, Palette.Ink with { A = 0.6f }, Palette.Ink with { A = 0.6f },
             screen.BackToMenu);
         back.GetComponent<Image>().Sprite = UISprites.Circle();
         back.GetComponent<Image>().Type = ImageType.Simple;
@@ -47,7 +47,7 @@ internal static class RunScreensContent
         var header = ScreenUI.Localized(ScreenUI.Label("Header", t, "LEVEL COMPLETE!", 540f, 420f, 1000f, 140f, 96f, Palette.Gold), "UI_LEVEL_COMPLETE");
         header.OutlineColor = Palette.Ink;
         header.OutlineWidth = 4f;
-        var confetti = ScreenUI.Box("Confetti", t, Palette.Hex(0xFFC83D, 0.35f), 540f, 420f, 1000f, 220f);
+        var confetti = ScreenUI.Box("Confetti", t, Palette.Gold with { A = 0.35f }, 540f, 420f, 1000f, 220f);
         confetti.GetComponent<Image>().RaycastTarget = false;
 
         var dial = ScreenUI.Box("Dial", t, Palette.Panel, 540f, 930f, 760f, 420f).Rounded();

@@ -50,10 +50,10 @@ public static class GridContent
         plane.Transform.LocalScale = new Vector3(0.092f, 1f, 0.092f);
         var square = cell.GetComponent<GridSquareBehaviour>();
         square.m_Renderer = plane.GetComponent<MeshRenderer>();
-        square.m_DefaultMaterial = UnitColors.Transparent("M_CellDefault", UnitColors.Hex("#FFFFFF", 0.25f));
-        square.m_SelectedMaterial = UnitColors.Transparent("M_CellSelected", UnitColors.Play with { A = 0.6f });
-        square.m_SwapMaterial = UnitColors.Transparent("M_CellSwap", UnitColors.Gold with { A = 0.6f });
-        square.m_MergeMaterial = UnitColors.Transparent("M_CellMerge", UnitColors.Buy with { A = 0.7f });
+        square.m_DefaultMaterial = Materials.Transparent("M_CellDefault", Palette.Hex(0xFFFFFF, 0.25f));
+        square.m_SelectedMaterial = Materials.Transparent("M_CellSelected", Palette.Play with { A = 0.6f });
+        square.m_SwapMaterial = Materials.Transparent("M_CellSwap", Palette.Gold with { A = 0.6f });
+        square.m_MergeMaterial = Materials.Transparent("M_CellMerge", Palette.Buy with { A = 0.7f });
         square.m_Renderer.SharedMaterial = square.m_DefaultMaterial;
         return cell;
     });

@@ -13,7 +13,7 @@ public static class PreviewStages
     public const int SlotCount = 3;
     public const int TextureSize = 256;
 
-    private static readonly Color s_Background = UnitColors.Hex("#E9EEF5");
+    private static readonly Color s_Background = Palette.Hex(0xE9EEF5);
 
     public static string TextureName(int slot) => "PreviewStage" + slot;
 

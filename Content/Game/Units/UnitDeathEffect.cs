@@ -32,7 +32,7 @@ public class UnitDeathEffect : Behaviour
         var puff = PrimitiveMeshes.CreateObject(PrimitiveType.Sphere, "Puff");
         puff.Transform.SetParent(root.Transform, false);
         var renderer = puff.GetComponent<MeshRenderer>();
-        renderer.SharedMaterial = UnitColors.Transparent("M_UnitDeath", UnitColors.Hex("#FFFFFF", 0.6f));
+        renderer.SharedMaterial = Materials.Transparent("M_UnitDeath", Palette.Hex(0xFFFFFF, 0.6f));
         var effect = root.AddComponent<UnitDeathEffect>();
         effect.m_Puff = renderer;
         effect.m_Debris = Blocks.Effects.ChildBurst(root.Transform, "Debris", 10, 0.15f, 0.8f, UnitLooks.BodyColor(type), new Vector3(0f, 0.5f, 0f));

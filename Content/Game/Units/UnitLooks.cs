@@ -9,23 +9,23 @@ public static class UnitLooks
 {
     public static Color BodyColor(CharacterType type) => type switch
     {
-        CharacterType.Shooter => UnitColors.Hex("#2F80ED"),
-        CharacterType.TripleShoot => UnitColors.Hex("#9B51E0"),
-        CharacterType.Bomber => UnitColors.Hex("#EB5757"),
-        CharacterType.Medic => UnitColors.Hex("#F2F2F2"),
-        CharacterType.Shield => UnitColors.Gold,
-        _ => UnitColors.Hex("#F2994A"),
+        CharacterType.Shooter => Palette.Buy,
+        CharacterType.TripleShoot => Palette.Hex(0x9B51E0),
+        CharacterType.Bomber => Palette.Hex(0xEB5757),
+        CharacterType.Medic => Palette.Hex(0xF2F2F2),
+        CharacterType.Shield => Palette.Gold,
+        _ => Palette.Hex(0xF2994A),
     };
 
     /// <summary>Builds the model's parts under <paramref name="body"/>; returns the part that looks at the camera, if any.</summary>
     public static Transform Build(CharacterType type, Transform body)
     {
-        var colour = UnitColors.Lit("M_Body_" + type, BodyColor(type));
+        var colour = Materials.Lit("M_Body_" + type, BodyColor(type));
         switch (type)
         {
             case CharacterType.Shield:
                 Part(body, PrimitiveType.Cube, new Vector3(0f, 0.45f, 0f), new Vector3(1.6f, 0.9f, 0.35f), colour);
-                var rim = UnitColors.Lit("M_ShieldRim", UnitColors.Hex("#8F6A00"));
+                var rim = Materials.Lit("M_ShieldRim", Palette.Hex(0x8F6A00));
                 Part(body, PrimitiveType.Cube, new Vector3(0f, 0.88f, 0f), new Vector3(1.7f, 0.08f, 0.4f), rim);
                 Part(body, PrimitiveType.Cube, new Vector3(0f, 0.02f, 0f), new Vector3(1.7f, 0.08f, 0.4f), rim);
                 Part(body, PrimitiveType.Cube, new Vector3(-0.82f, 0.45f, 0f), new Vector3(0.08f, 0.9f, 0.4f), rim);
@@ -34,18 +34,18 @@ public static class UnitLooks
                 return null;
             case CharacterType.Bomber:
                 Part(body, PrimitiveType.Cylinder, new Vector3(0f, 0.375f, 0f), new Vector3(0.75f, 0.375f, 0.75f), colour);
-                var black = UnitColors.Lit("M_Bomb", UnitColors.Hex("#222222"));
+                var black = Materials.Lit("M_Bomb", Palette.Hex(0x222222));
                 var bomb = Part(body, PrimitiveType.Sphere, new Vector3(0f, 0.9f, 0f), new Vector3(0.35f), black);
                 Part(body, PrimitiveType.Cylinder, new Vector3(0f, 1.12f, 0f), new Vector3(0.1f, 0.1f, 0.1f), black);
-                Part(body, PrimitiveType.Sphere, new Vector3(0f, 1.24f, 0f), new Vector3(0.08f), UnitColors.Unlit("M_Fuse", UnitColors.Gold));
+                Part(body, PrimitiveType.Sphere, new Vector3(0f, 1.24f, 0f), new Vector3(0.08f), Materials.Unlit("M_Fuse", Palette.Gold));
                 return bomb;
         }
         var tall = type == CharacterType.Lead ? 1.15f : 1f;
         var width = type is CharacterType.TripleShoot or CharacterType.Lead ? 0.6f : 0.55f;
         Part(body, PrimitiveType.Capsule, new Vector3(0f, tall / 2f, 0f), new Vector3(width, tall / 2f, width), colour);
-        var head = Part(body, PrimitiveType.Sphere, new Vector3(0f, tall + 0.1f, 0f), new Vector3(0.45f), UnitColors.Lit("M_Skin", UnitColors.Skin));
+        var head = Part(body, PrimitiveType.Sphere, new Vector3(0f, tall + 0.1f, 0f), new Vector3(0.45f), Materials.Lit("M_Skin", UnitColors.Skin));
         Eyes(head, new Vector3(0f, 0.1f, 0.45f), 1f / 0.45f);
-        var gun = UnitColors.Lit("M_Gun", UnitColors.Gun);
+        var gun = Materials.Lit("M_Gun", UnitColors.Gun);
         switch (type)
         {
             case CharacterType.TripleShoot:
@@ -53,16 +53,16 @@ public static class UnitLooks
                     Gun(body, new Vector3(yaw / 70f, 0.5f, 0.35f), yaw, 0.35f, 0.1f, gun);
                 break;
             case CharacterType.Medic:
-                var red = UnitColors.Lit("M_Cross", UnitColors.Hex("#E84545"));
+                var red = Materials.Lit("M_Cross", Palette.Danger);
                 foreach (var z in new[] { 0.29f, -0.29f })
                 {
                     Part(body, PrimitiveType.Cube, new Vector3(0f, 0.6f, z), new Vector3(0.4f, 0.12f, 0.05f), red);
                     Part(body, PrimitiveType.Cube, new Vector3(0f, 0.6f, z), new Vector3(0.12f, 0.4f, 0.05f), red);
                 }
-                Part(body, PrimitiveType.Cube, new Vector3(0f, 0.6f, -0.4f), new Vector3(0.3f), UnitColors.Lit("M_Backpack", UnitColors.Hex("#27AE60")));
+                Part(body, PrimitiveType.Cube, new Vector3(0f, 0.6f, -0.4f), new Vector3(0.3f), Materials.Lit("M_Backpack", Palette.Hex(0x27AE60)));
                 break;
             case CharacterType.Lead:
-                var crown = UnitColors.Lit("M_Crown", UnitColors.Gold);
+                var crown = Materials.Lit("M_Crown", Palette.Gold);
                 Part(head, PrimitiveType.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.9f, 0.13f, 0.9f), crown);
                 for (var k = 0; k < 5; k++)
                 {
@@ -86,7 +86,7 @@ public static class UnitLooks
 
     private static void Eyes(Transform parent, Vector3 centre, float scale = 1f)
     {
-        var black = UnitColors.Unlit("M_Eye", Color.Black);
+        var black = Materials.Unlit("M_Eye", Color.Black);
         foreach (var side in new[] { -1f, 1f })
             Part(parent, PrimitiveType.Sphere, centre + new Vector3(side * 0.09f * scale, 0f, 0f), new Vector3(0.07f * scale), black);
     }

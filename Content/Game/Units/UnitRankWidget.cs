@@ -9,8 +9,8 @@ public static class UnitRankWidget
 {
     private const float StarSize = 30f;
 
-    private static readonly string[] s_RankColours =
-        { "#CD7F32", "#C0C0C0", "#FFD700", "#43C463", "#2F80ED", "#9B51E0", "#E84545", "#00BCD4", "#FFFFFF" };
+    private static readonly uint[] s_RankColours =
+        { 0xCD7F32, 0xC0C0C0, 0xFFD700, 0x43C463, 0x2F80ED, 0x9B51E0, 0xE84545, 0x00BCD4, 0xFFFFFF };
 
     /// <summary>The star pictures (one per rank) and the row layout the mini-game copies, shared by every unit.</summary>
     public sealed class Parts
@@ -18,7 +18,7 @@ public static class UnitRankWidget
         public Parts()
         {
             var sprite = Screens.UISprites.Star();
-            Stars = s_RankColours.Select((hex, rank) => Templates.Build(() => Star(sprite, UnitColors.Hex(hex), rank))).ToArray();
+            Stars = s_RankColours.Select((hex, rank) => Templates.Build(() => Star(sprite, Palette.Hex(hex), rank))).ToArray();
             Layout = Templates.Build(() =>
             {
                 var row = new GameObject("StarRow", typeof(RectTransform), typeof(HorizontalLayoutGroup));

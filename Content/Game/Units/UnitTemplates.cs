@@ -14,7 +14,7 @@ public static class UnitTemplates
 
     public static Dictionary<CharacterType, BaseCharacter> Build(IReadOnlyDictionary<CharacterType, BaseUnitData> data)
     {
-        var hitMaterial = UnitColors.Unlit("M_UnitHit", Color.White);
+        var hitMaterial = Materials.Unlit("M_UnitHit", Color.White);
         var rankParts = new UnitRankWidget.Parts();
         var templates = new Dictionary<CharacterType, BaseCharacter>();
         foreach (var type in Enum.GetValues<CharacterType>())
@@ -85,7 +85,7 @@ public static class UnitTemplates
         flash.Renderer = visual.GetComponentsInChildren<Renderer>(true);
 
         SetUpWeapon(unit);
-        UnitLifeBar.Add(root.Transform);
+        LifeDisplays.AddUnitBar(root.Transform);
         UnitRankWidget.Add(root.Transform, rankParts);
         return unit;
     }
@@ -126,7 +126,7 @@ public static class UnitTemplates
                 medic.m_BulletSpawnTransform = Muzzle(unit, "Muzzle", new Vector3(0f, 0.5f, 0.4f), 0f);
                 medic.m_GridToPerformPower = s_Neighbours;
                 medic.m_GridAdditionalHighlight = s_Neighbours;
-                medic.m_AdditionalHighlightMaterial = UnitColors.Transparent("M_HighlightHeal", UnitColors.Hex("#6FCF97", 0.6f));
+                medic.m_AdditionalHighlightMaterial = Materials.Transparent("M_HighlightHeal", Palette.Hex(0x6FCF97, 0.6f));
                 break;
             case BomberCharacter:
                 ((ShootCharacter)unit).m_BulletSpawnTransform = Muzzle(unit, "Muzzle", new Vector3(0f, 0.9f, 0.2f), 0f);

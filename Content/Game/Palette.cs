@@ -1,9 +1,9 @@
 using Engine;
 
-namespace Content.Game.Screens;
+namespace Content.Game;
 
-/// <summary>The screens' colours.</summary>
-internal static class Palette
+/// <summary>The game's named colours, and colours written as 0xRRGGBB.</summary>
+public static class Palette
 {
     public static readonly Color Ink = Hex(0x1E2433);
     public static readonly Color Panel = new(1f, 1f, 1f, 0.96f);
@@ -18,9 +18,11 @@ internal static class Palette
     public static readonly Color RewardShadow = Hex(0x5E2D73);
     public static readonly Color Gold = Hex(0xFFC83D);
     public static readonly Color Danger = Hex(0xE84545);
+    public static readonly Color Sky = Hex(0x9ED8F6);
+    public static readonly Color Grass = Hex(0x7CC576);
     public static readonly Color Slate = Hex(0x3A4256);
     public static readonly Color Mist = Hex(0xC8D0DA);
 
-    public static Color Hex(int rgb, float alpha = 1f) =>
+    public static Color Hex(uint rgb, float alpha = 1f) =>
         new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
 }

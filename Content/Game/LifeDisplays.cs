@@ -2,10 +2,13 @@ using System.Numerics;
 using Engine;
 using tamsori.KLX;
 
-namespace Content.Game.Blocks;
+namespace Content.Game;
 
-/// <summary>The world-space life bar and life label over the blocks that report their damage.</summary>
-internal static class LifeDisplays
+/// <summary>
+/// The world-space life displays over blocks and units: a "LifeBar" canvas tilted to face the run camera, hidden
+/// until a change, and the blocks' life label.
+/// </summary>
+public static class LifeDisplays
 {
     private const float UnitsPerPixel = 0.01f;
     private static readonly Vector3 Tilt = new(30f, 0f, 0f);
@@ -13,16 +16,33 @@ internal static class LifeDisplays
     /// <summary>A hidden bar of the given size in reference pixels, <paramref name="height"/> above the block's pivot.</summary>
     public static void AddBar(Transform block, float height, Vector2 size)
     {
-        var canvas = WorldCanvas(block, "LifeBar", height, size);
+        var bar = Bar(block, height, size);
+        var life = bar.Canvas.AddComponent<BlockLifeBehaviour>();
+        life.m_LifeBar = bar.Life;
+        life.m_FeedbackLifeBar = bar.Feedback;
+        life.m_CanvasGroup = bar.Group;
+    }
+
+    /// <summary>A hidden bar over a squad unit's head.</summary>
+    public static void AddUnitBar(Transform unit)
+    {
+        var bar = Bar(unit, 1.55f, new Vector2(100f, 14f));
+        var life = bar.Canvas.AddComponent<CharacterLifeBehaviour>();
+        life.m_LifeBar = bar.Life;
+        life.m_FeedbackLifeBar = bar.Feedback;
+        life.m_CanvasGroup = bar.Group;
+    }
+
+    private static (GameObject Canvas, CanvasGroup Group, Image Feedback, Image Life) Bar(Transform parent, float height, Vector2 size)
+    {
+        var canvas = WorldCanvas(parent, "LifeBar", height, size);
         var group = canvas.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
-        Fill(canvas.Transform, "Background", Looks.Ink with { A = 0.8f }, ImageType.Simple);
-        var trailing = Fill(canvas.Transform, "FeedbackBar", Color.White, ImageType.Filled);
-        var bar = Fill(canvas.Transform, "Bar", Looks.Play, ImageType.Filled);
-        var life = canvas.AddComponent<BlockLifeBehaviour>();
-        life.m_LifeBar = bar;
-        life.m_FeedbackLifeBar = trailing;
-        life.m_CanvasGroup = group;
+        group.BlocksRaycasts = false;
+        Fill(canvas.Transform, "Background", Palette.Ink with { A = 0.8f }, ImageType.Simple);
+        var feedback = Fill(canvas.Transform, "FeedbackBar", Color.White, ImageType.Filled);
+        var life = Fill(canvas.Transform, "Bar", Palette.Play, ImageType.Filled);
+        return (canvas, group, feedback, life);
     }
 
     /// <summary>A label of the block's life, shown when the run starts.</summary>
@@ -38,11 +58,11 @@ internal static class LifeDisplays
         canvas.AddComponent<BlockLifeTextBehaviour>().m_Text = label;
     }
 
-    private static GameObject WorldCanvas(Transform block, string name, float height, Vector2 size)
+    private static GameObject WorldCanvas(Transform parent, string name, float height, Vector2 size)
     {
         var canvas = new GameObject(name, typeof(RectTransform));
         var rect = (RectTransform)canvas.Transform;
-        rect.SetParent(block, false);
+        rect.SetParent(parent, false);
         rect.LocalPosition = new Vector3(0f, height, 0f);
         rect.LocalEulerAngles = Tilt;
         rect.LocalScale = Vector3.One * UnitsPerPixel;

@@ -1,0 +1,15 @@
+using Engine;
+
+namespace Content.Game;
+
+/// <summary>Named one-colour materials for the lit, unlit and see-through shaders.</summary>
+public static class Materials
+{
+    public static Material Lit(string name, Color color) => new(Shader.Find("Standard")) { Name = name, Color = color };
+
+    public static Material Lit(string name, uint rgb) => Lit(name, Palette.Hex(rgb));
+
+    public static Material Unlit(string name, Color color) => new(Shader.Find("Unlit/Color")) { Name = name, Color = color };
+
+    public static Material Transparent(string name, Color color) => new(Shader.Find("Unlit/Transparent")) { Name = name, Color = color };
+}
