@@ -17,6 +17,6 @@ internal readonly record struct OpaqueDraw(Engine.Mesh Mesh, int SubMesh, Engine
     public bool SameBatch(in OpaqueDraw other) =>
         ReferenceEquals(Mesh, other.Mesh) && SubMesh == other.SubMesh && ReferenceEquals(Material, other.Material);
 
-    /// <summary>Outlines and mirrored poses need their own draws.</summary>
-    public bool CanInstance => Material.Shader.Kind != ShaderKind.Outline && World.GetDeterminant() > 0f;
+    /// <summary>Outlines, hulls and mirrored poses need their own draws (they switch the culled side).</summary>
+    public bool CanInstance => Material.Shader.Kind is not (ShaderKind.Outline or ShaderKind.Hull) && World.GetDeterminant() > 0f;
 }

@@ -259,20 +259,22 @@ public sealed class ScenePass : IRenderPass, IDisposable
         var texture = context.Resources.Get(material.MainTexture);
         var lit = kind is ShaderKind.Lit or ShaderKind.Outline;
         var mirrored = world.GetDeterminant() < 0f;
-        if (mirrored)
+        // A hull shows its back faces, as a mirrored pose does its front ones.
+        var flipped = mirrored != (kind == ShaderKind.Hull);
+        if (flipped)
             Rlgl.SetCullFace(1);
         foreach (var piece in context.Resources.Get(mesh, subMesh))
         {
             m_Surface.Draw(piece, texture, material.Color, lit, 0f, world);
             if (kind == ShaderKind.Outline)
             {
-                Rlgl.SetCullFace(mirrored ? 0 : 1);
+                Rlgl.SetCullFace(flipped ? 0 : 1);
                 m_Surface.Draw(piece, context.Resources.White, material.GetColor(Engine.Shader.OutlineColorId), false,
                     material.GetFloat(Engine.Shader.OutlineWidthId), world);
-                Rlgl.SetCullFace(mirrored ? 1 : 0);
+                Rlgl.SetCullFace(flipped ? 1 : 0);
             }
         }
-        if (mirrored)
+        if (flipped)
             Rlgl.SetCullFace(0);
     }
 

@@ -33,6 +33,7 @@ public sealed class Shader : EngineObject
         Register(new Shader("Unlit/Texture", ShaderKind.Unlit, false, color, mainTex));
         Register(new Shader("Unlit/Transparent", ShaderKind.Unlit, true, color, mainTex));
         Register(new Shader("Outline", ShaderKind.Outline, false, color, mainTex, outlineColor, outlineWidth));
+        Register(new Shader("Unlit/Hull", ShaderKind.Hull, false, color));
         Register(new Shader("Sprites/Default", ShaderKind.Sprite, true, color, mainTex));
     }
 

@@ -12,6 +12,9 @@ public enum ShaderKind
     /// <summary>Lit surface with a solid outline ("_OutlineColor", "_OutlineWidth" in world units).</summary>
     Outline,
 
+    /// <summary>Colour as it is on the back faces only: a hull a little larger than a body rims its silhouette.</summary>
+    Hull,
+
     /// <summary>Sprites, lines, particles and text: unlit, alpha-blended, vertex colours.</summary>
     Sprite,
 }

@@ -43,7 +43,7 @@ public static class BlockContent
         {
             var (body, outline) = LevelColours[level - 1];
             library.LevelToBlockMaterial.Add(level, Materials.Lit("M_BlockLevel" + level, body));
-            library.LevelToBlockOutlineMaterial.Add(level, Materials.Lit("M_BlockOutlineLevel" + level, outline));
+            library.LevelToBlockOutlineMaterial.Add(level, Materials.Hull("M_BlockOutlineLevel" + level, outline));
         }
     }
 

@@ -12,6 +12,8 @@ internal sealed class BlockTemplates
 {
     public const int BlockLayer = 8;
     private const string BlockTag = "Block";
+    /// <summary>How much wider a block's hull is than its body: the outline shows half of it on each side.</summary>
+    private const float HullRim = 0.04f;
 
     private readonly Library m_Library;
     private readonly Material m_HitMaterial = Materials.Unlit("M_BlockHit", Color.White);
@@ -60,9 +62,9 @@ internal sealed class BlockTemplates
         var block = Root<T>(type, size, info);
         var visual = Looks.Child(block.Transform, "Visual", Vector3.Zero);
         block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, m_Library.GetLevelToBlockMaterial(1),
-            new Vector3(0f, size.Y / 2f, 0f), size);
+            new Vector3(0f, size.Y / 2f, 0f), size - new Vector3(HullRim));
         block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, m_Library.GetLevelToBlockOutlineMaterial(1),
-            new Vector3(0f, size.Y * 0.05f, 0f), new Vector3(size.X + 0.04f, size.Y * 0.1f, size.Z + 0.04f));
+            new Vector3(0f, size.Y / 2f, 0f), size);
         AddFlash(block, visual);
         return block;
     }
@@ -101,9 +103,9 @@ internal sealed class BlockTemplates
         var block = Root<CurrencyBlock>(BlockType.Currency, Vector3.One, "BI_Currency");
         var visual = Looks.Child(block.Transform, "Visual", Vector3.Zero);
         block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, Materials.Lit("M_CurrencyBlock", Palette.Gold),
+            new Vector3(0f, 0.5f, 0f), Vector3.One - new Vector3(HullRim));
+        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, Materials.Hull("M_CurrencyBlockOutline", 0xB8860B),
             new Vector3(0f, 0.5f, 0f), Vector3.One);
-        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, Materials.Lit("M_CurrencyBlockOutline", 0xB8860B),
-            new Vector3(0f, 0.05f, 0f), new Vector3(1.04f, 0.1f, 1.04f));
         var disc = Materials.Lit("M_CoinFace", 0xFFE08A);
         Looks.Shape(visual, "CoinFront", PrimitiveType.Cylinder, disc, new Vector3(0f, 0.5f, -0.51f), new Vector3(0.6f, 0.025f, 0.6f))
             .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
@@ -121,9 +123,9 @@ internal sealed class BlockTemplates
         var block = Root<InvincibleBlock>(type, size, "BI_Invincible");
         var visual = Looks.Child(block.Transform, "Visual", Vector3.Zero);
         block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, Materials.Lit("M_Invincible", 0x2B2D42),
+            new Vector3(0f, size.Y / 2f, 0f), size - new Vector3(HullRim));
+        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, Materials.Hull("M_InvincibleOutline", 0x8D99AE),
             new Vector3(0f, size.Y / 2f, 0f), size);
-        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, Materials.Lit("M_InvincibleOutline", 0x8D99AE),
-            new Vector3(0f, size.Y * 0.05f, 0f), new Vector3(size.X + 0.04f, size.Y * 0.1f, size.Z + 0.04f));
         var stripe = Materials.Lit("M_Hazard", Palette.Gold);
         for (var i = 0; i < 2; i++)
             Looks.Shape(visual, "Stripe", PrimitiveType.Cube, stripe, new Vector3(0f, size.Y * (0.33f + 0.33f * i), -size.Z / 2f - 0.01f),
@@ -145,7 +147,7 @@ internal sealed class BlockTemplates
         block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, m_Library.GetLevelToBlockMaterial(1),
             new Vector3(0f, 0.24f, 0f), new Vector3(0.48f));
         block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, m_Library.GetLevelToBlockOutlineMaterial(1),
-            new Vector3(0f, 0.025f, 0f), new Vector3(0.5f, 0.05f, 0.5f));
+            new Vector3(0f, 0.24f, 0f), new Vector3(0.48f + HullRim));
         block.m_MouthRenderer = Looks.Shape(visual, "Mouth", PrimitiveType.Cube, m_Library.GetLevelToBlockMaterial(1),
             new Vector3(0f, 0.14f, 0.245f), new Vector3(0.3f, 0.1f, 0.02f));
         var teeth = Materials.Lit("M_Teeth", 0xFFFFFF);

@@ -21,7 +21,7 @@ internal static class BossTemplate
         var level = library.GetLevelToBlockMaterial(1);
         boss.m_VisualRenderer = Looks.Shape(body, "Cube", PrimitiveType.Cube, level, new Vector3(0f, 1.3f, 0f), new Vector3(2.6f, 2.6f, 2.2f));
         boss.m_VisualOutline = Looks.Shape(body, "Hull", PrimitiveType.Cube, library.GetLevelToBlockOutlineMaterial(1),
-            new Vector3(0f, 0.13f, 0f), new Vector3(2.7f, 0.26f, 2.3f));
+            new Vector3(0f, 1.3f, 0f), new Vector3(2.7f, 2.7f, 2.3f));
         boss.m_HornRenderer = Horn(body, level, -1);
         // The second horn is coloured with the arms.
         boss.m_ArmRenderer = new Renderer[]
