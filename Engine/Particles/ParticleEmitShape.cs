@@ -7,4 +7,6 @@ public enum ParticleEmitShape
     Cone = 0,
     /// <summary>From inside a sphere of <see cref="ParticleSystem.ShapeRadius"/>, outward.</summary>
     Sphere = 1,
+    /// <summary>From a circle of <see cref="ParticleSystem.ShapeRadius"/> about +y (in the x–z plane), outward in that plane.</summary>
+    Ring = 2,
 }

@@ -19,6 +19,9 @@ public class ParticleSystem : Behaviour
     public ParticleRange StartSize = 1f;
     public Color StartColor = Color.White;
 
+    /// <summary>When not empty, each particle starts in one of these, at random, instead of <see cref="StartColor"/>.</summary>
+    public Color[] StartColors = Array.Empty<Color>();
+
     /// <summary>Multiplies the world's 3D gravity.</summary>
     public float GravityModifier;
 
@@ -217,7 +220,7 @@ public class ParticleSystem : Behaviour
         {
             Position = position,
             Velocity = direction * StartSpeed.Draw(),
-            Color = StartColor,
+            Color = StartColors.Length > 0 ? StartColors[RandomSource.Range(0, StartColors.Length)] : StartColor,
             Size = StartSize.Draw(),
             Lifetime = lifetime,
             Age = 0f,
@@ -231,6 +234,12 @@ public class ParticleSystem : Behaviour
         {
             var direction = RandomSource.OnUnitSphere;
             return (direction * ShapeRadius * MathF.Cbrt(RandomSource.Value), direction);
+        }
+        if (Shape == ParticleEmitShape.Ring)
+        {
+            var around = RandomSource.Range(0f, 2f * MathF.PI);
+            var outward = new Vector3(MathF.Cos(around), 0f, MathF.Sin(around));
+            return (outward * ShapeRadius, outward);
         }
         var spread = MathF.Tan(Mathf.Clamp(ShapeAngle, 0f, 89f) * Mathf.Deg2Rad) * MathF.Sqrt(RandomSource.Value);
         var angle = RandomSource.Range(0f, 2f * MathF.PI);

@@ -6,6 +6,9 @@ namespace Content.Game.Blocks;
 /// <summary>Particle effects: one-shot bursts that remove themselves, or pooled ones played on demand.</summary>
 internal static class Effects
 {
+    /// <summary>The colours confetti is cut from.</summary>
+    private static readonly Color[] ConfettiColours = [Palette.Gold, Palette.Play, Palette.Buy, Palette.Danger, Palette.Reward];
+
     /// <summary>A burst of <paramref name="count"/> particles; <paramref name="removesItself"/> plays at once and destroys the object when done.</summary>
     public static GameObject Burst(string name, int count, float size, float lifetime, float speed, Color color, bool removesItself)
     {
@@ -26,6 +29,51 @@ internal static class Effects
         var particles = effect.GetComponent<ParticleSystem>();
         Configure(particles, count, size, lifetime, 3f, color);
         particles.PlayOnAwake = false;
+        return particles;
+    }
+
+    /// <summary>A flat ring of particles that widens from the centre to <paramref name="diameter"/> and removes itself.</summary>
+    public static GameObject Ring(string name, int count, float lifetime, float diameter, Color color)
+    {
+        var effect = Burst(name, count, 0.2f, lifetime, 0f, color, true);
+        var particles = effect.GetComponent<ParticleSystem>();
+        particles.Shape = ParticleEmitShape.Ring;
+        particles.ShapeRadius = 0.2f;
+        particles.StartSpeed = (diameter / 2f - particles.ShapeRadius) / lifetime;
+        particles.GravityModifier = 0f;
+        return effect;
+    }
+
+    /// <summary>A puff of slow particles rising from a child of the effect, played with it.</summary>
+    public static void AddSmoke(GameObject effect, int count, float lifetime, Color color)
+    {
+        var smoke = Burst("Smoke", count, 0.6f, lifetime, 1.5f, color, false);
+        smoke.Transform.SetParent(effect.Transform, false);
+        var particles = smoke.GetComponent<ParticleSystem>();
+        particles.PlayOnAwake = true;
+        particles.GravityModifier = -0.3f;
+    }
+
+    /// <summary>
+    /// Confetti shot up from a cannon at each local point of the parent, played by hand: the first cannon is the
+    /// system returned, the others hang under it and play along.
+    /// </summary>
+    public static ParticleSystem Confetti(Transform parent, string name, int countPerCannon, float lifetime, params Vector3[] cannons)
+    {
+        var first = Cannon(parent, name, countPerCannon, lifetime, cannons[0]);
+        first.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        for (var i = 1; i < cannons.Length; i++)
+            Cannon(first.Transform, "Cannon", countPerCannon, lifetime, first.Transform.InverseTransformPoint(parent.TransformPoint(cannons[i])));
+        return first;
+    }
+
+    private static ParticleSystem Cannon(Transform parent, string name, int count, float lifetime, Vector3 position)
+    {
+        var particles = ChildBurst(parent, name, count, 0.2f, lifetime, Palette.Gold, position);
+        particles.StartColors = ConfettiColours;
+        particles.StartSpeed = new ParticleRange(6f, 10f);
+        particles.Shape = ParticleEmitShape.Cone;
+        particles.ShapeAngle = 20f;
         return particles;
     }
 

@@ -22,7 +22,7 @@ internal static class ProjectileTemplates
     public static GameObject Lead() => Templates.Build(() =>
     {
         var lead = Linear<LeadLinearProjectileBehaviour>("Bullet_Lead", 0.3f, 0xFF9F43, 0x8A4B00, 30f, 1.2f);
-        lead.m_ExplosionFX = Effects.Burst("FX_LeadHit", 16, 0.25f, 0.3f, 6f, Palette.Hex(0xFF9F43), true);
+        lead.m_ExplosionFX = Effects.Ring("FX_LeadHit", 24, 0.3f, 2f, Palette.Hex(0xFF9F43));
         return lead.GameObject;
     });
 
@@ -33,7 +33,8 @@ internal static class ProjectileTemplates
         bomb.m_Outline.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
         bomb.m_JumpPower = 3f;
         bomb.m_ExplosionRadius = 1.5f;
-        bomb.m_ExplosionFX = Effects.Burst("FX_BombExplosion", 30, 0.4f, 0.6f, 8f, Palette.Hex(0xFF8C42), true);
+        bomb.m_ExplosionFX = Effects.Ring("FX_BombExplosion", 36, 0.6f, 3f, Palette.Hex(0xFF8C42));
+        Effects.AddSmoke(bomb.m_ExplosionFX, 12, 0.6f, Palette.Hex(0x9AA5B1, 0.8f));
         return bomb.GameObject;
     });
 

@@ -82,7 +82,8 @@ internal sealed class BrickCatalog
         var notifier = line.GameObject.AddComponent<PlayerPhysicsNotifier>();
         var finish = line.GameObject.AddComponent<FinishLineBehaviour>();
         finish.m_PlayerPhysicsNotifier = notifier;
-        finish.m_ParticleSystem = Blocks.Effects.ChildBurst(line.Transform, "FX_Confetti", 60, 0.2f, 1.5f, Palette.Gold, new Vector3(0f, 2f, 0f));
+        finish.m_ParticleSystem = Blocks.Effects.Confetti(line.Transform, "FX_Confetti", 30, 1.5f,
+            new Vector3(-5.5f, 0.5f, 0f), new Vector3(5.5f, 0.5f, 0f));
         for (var i = 0; i < 12; i++)
             TrackParts.Shape(line.Transform, "Checker", PrimitiveType.Cube, new Vector3(-5.5f + i, 0.01f, 0f), new Vector3(1f, 0.02f, 1f), (i & 1) == 0 ? WorldPalette.White : WorldPalette.Ink);
         return brick;

@@ -161,7 +161,7 @@ public static class MiniGameEndContent
             var part = platform.AddComponent<MultiplierPart>();
             part.m_Renderer = platform.GetComponent<MeshRenderer>();
             part.m_InactiveMaterial = TrackParts.Lit(WorldPalette.Platform);
-            part.m_ReachedFx = Blocks.Effects.ChildBurst(platform.Transform, "FX_Reached", 30, 0.15f, 1f, Palette.Gold, new Vector3(0f, 1f, 0f));
+            part.m_ReachedFx = Blocks.Effects.Confetti(platform.Transform, "FX_Reached", 30, 1f, new Vector3(0f, 0.5f, 0f));
             group.m_MaterialParts[i] = part;
             group.m_PlatformText[i] = WorldLabel.Create(t, "Label", new Vector3(0f, 0.02f, i * PlatformLength + 1.2f),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector2(600f, 160f), 120f, Color.White);

@@ -109,6 +109,31 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void RingParticlesStartOnTheCircleAndFlyOutInItsPlaneInTheGivenColours()
+    {
+        Color[] colours = [Color.Red, Color.Green, Color.Blue];
+        var system = Effect(s =>
+        {
+            s.EmissionRate = 0f;
+            s.Shape = ParticleEmitShape.Ring;
+            s.ShapeRadius = 0.5f;
+            s.StartSpeed = 1f;
+            s.StartColors = colours;
+        });
+        system.Emit(60);
+        Particle[] buffer = null;
+        var count = system.GetParticles(ref buffer);
+        Assert.Equal(60, count);
+        foreach (var particle in buffer.AsSpan(0, count))
+        {
+            MathAssert.Near(0.5f, particle.Position.Length(), 1e-4f);
+            MathAssert.Near(0f, particle.Position.Y, 1e-6f);
+            MathAssert.Near(Vector3.Normalize(particle.Position), particle.Velocity);
+        }
+        Assert.Equal(colours, buffer.Take(count).Select(p => p.Color).Distinct().OrderBy(c => c.B).ThenBy(c => c.G));
+    }
+
+    [Fact]
     public void WorldSpaceParticlesStayBehindAMovingObject()
     {
         var local = Effect(s => { s.EmissionRate = 0f; s.StartSpeed = 0f; });

@@ -67,6 +67,32 @@ public sealed class LevelContentTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheFinishLineConfettiShootsUpFromBothSidesOfTheTrackInSeveralColours()
+    {
+        LevelManager.SetCurrentLevel(1);
+        m_World.Step(2);
+        var confetti = Levels.m_CurrentLevel.GetComponentInChildren<FinishLineBehaviour>().m_ParticleSystem;
+        var startHeight = confetti.Transform.Position.Y;
+
+        confetti.Play();
+        m_World.StepSeconds(0.3f);
+
+        var particles = new List<Particle>();
+        Particle[] buffer = null;
+        foreach (var cannon in confetti.GetComponentsInChildren<ParticleSystem>())
+        {
+            var count = cannon.GetParticles(ref buffer);
+            particles.AddRange(buffer.Take(count));
+        }
+        Assert.Equal(60, particles.Count);
+        var trackCentre = Levels.m_CurrentLevel.GetComponentInChildren<FinishLineBehaviour>().Transform.Position.X;
+        Assert.Equal(30, particles.Count(p => p.Position.X < trackCentre - 4f));
+        Assert.Equal(30, particles.Count(p => p.Position.X > trackCentre + 4f));
+        Assert.All(particles, p => Assert.True(p.Position.Y > startHeight + 0.5f, $"{p.Position} is not above {startHeight}"));
+        Assert.True(particles.Select(p => p.Color).Distinct().Count() >= 4);
+    }
+
     [Theory]
     [InlineData(39, 5)]
     [InlineData(49, 6)]
