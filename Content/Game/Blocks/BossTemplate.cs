@@ -33,11 +33,10 @@ internal static class BossTemplate
         AddFace(body);
         var skull = new Material(Shader.Find("Unlit/Transparent")) { Name = "M_Badge", Color = Color.White, MainTexture = Screens.UISprites.Skull().Texture };
         var badge = Looks.Shape(body, "Badge", PrimitiveType.Quad, skull, new Vector3(0f, 0.7f, -1.11f), new Vector3(0.5f));
-        var crown = Looks.Shape(body, "Crown", PrimitiveType.Cylinder, Materials.Lit("M_Crown", Palette.Gold), new Vector3(0f, 2.75f, 0f),
-            new Vector3(1.4f, 0.15f, 1.4f));
-        crown.GameObject.SetActive(false);
+        var crown = Crown.Add(body, new Vector3(0f, 2.75f, 0f), 1.4f, Materials.Lit("M_Crown", Palette.Gold));
+        crown.SetActive(false);
         var enabler = boss.GameObject.AddComponent<BigBossEnabler>();
-        enabler.m_ObjectToEnable = crown.GameObject;
+        enabler.m_ObjectToEnable = crown;
         enabler.m_ObjectToDisable = badge.GameObject;
 
         var feedback = boss.GameObject.AddComponent<BossHitFeedback>();

@@ -24,11 +24,11 @@ internal static class TrackParts
     }
 
     public static GameObject Empty(Transform parent, string name, Vector3 localPosition) =>
-        Blocks.Looks.Child(parent, name, localPosition).GameObject;
+        Looks.Child(parent, name, localPosition).GameObject;
 
     /// <summary>A drawn shape without collider, centred on <paramref name="center"/>.</summary>
     public static GameObject Shape(Transform parent, string name, PrimitiveType type, Vector3 center, Vector3 size, uint rgb) =>
-        Blocks.Looks.Shape(parent, name, type, Lit(rgb), center, size).GameObject;
+        Looks.Shape(parent, name, type, Lit(rgb), center, size).GameObject;
 
     /// <summary>An invisible trigger box with its bottom on the floor.</summary>
     public static BoxCollider TriggerBox(Transform parent, string name, float z, Vector3 size)

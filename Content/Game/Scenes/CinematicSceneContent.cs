@@ -75,7 +75,7 @@ public static class CinematicSceneContent
         foreach (var side in new[] { -0.25f, 0.25f })
             SceneParts.Primitive(PrimitiveType.Sphere, "Eye", body.Transform, new Vector3(side, 0.2f, -0.5f), new Vector3(0.18f), Color.White);
         if (crowned)
-            SceneParts.Primitive(PrimitiveType.Cylinder, "Crown", body.Transform, new Vector3(0f, 0.6f, 0f), new Vector3(0.5f, 0.1f, 0.5f), Palette.Gold);
+            Crown.Add(boss.Transform, new Vector3(0f, 2.55f, 0f), 0.9f, Materials.Lit("M_Crown", Palette.Gold));
         boss.SetActive(false);
         return boss;
     }

@@ -9,16 +9,8 @@ namespace Content.Game.Scenes;
 public static class SceneParts
 {
     /// <summary>A lit primitive under <paramref name="parent"/> (may be null) in one colour.</summary>
-    public static GameObject Primitive(PrimitiveType type, string name, Transform parent, Vector3 localPosition, Vector3 scale, Color color)
-    {
-        var go = PrimitiveMeshes.CreateObject(type, name);
-        if (parent != null)
-            go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = localPosition;
-        go.Transform.LocalScale = scale;
-        go.GetComponent<MeshRenderer>().SharedMaterial = Materials.Lit("M_" + name, color);
-        return go;
-    }
+    public static GameObject Primitive(PrimitiveType type, string name, Transform parent, Vector3 localPosition, Vector3 scale, Color color) =>
+        Looks.Shape(parent, name, type, Materials.Lit("M_" + name, color), localPosition, scale).GameObject;
 
     /// <summary>The white directional "Sun" turned (50, −30, 0), with a cool ambient light.</summary>
     public static Light Sun(Transform parent)

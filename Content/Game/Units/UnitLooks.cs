@@ -24,26 +24,26 @@ public static class UnitLooks
         switch (type)
         {
             case CharacterType.Shield:
-                Part(body, PrimitiveType.Cube, new Vector3(0f, 0.45f, 0f), new Vector3(1.6f, 0.9f, 0.35f), colour);
+                Looks.Shape(body, "Cube", PrimitiveType.Cube, colour, new Vector3(0f, 0.45f, 0f), new Vector3(1.6f, 0.9f, 0.35f));
                 var rim = Materials.Lit("M_ShieldRim", Palette.Hex(0x8F6A00));
-                Part(body, PrimitiveType.Cube, new Vector3(0f, 0.88f, 0f), new Vector3(1.7f, 0.08f, 0.4f), rim);
-                Part(body, PrimitiveType.Cube, new Vector3(0f, 0.02f, 0f), new Vector3(1.7f, 0.08f, 0.4f), rim);
-                Part(body, PrimitiveType.Cube, new Vector3(-0.82f, 0.45f, 0f), new Vector3(0.08f, 0.9f, 0.4f), rim);
-                Part(body, PrimitiveType.Cube, new Vector3(0.82f, 0.45f, 0f), new Vector3(0.08f, 0.9f, 0.4f), rim);
+                Looks.Shape(body, "Cube", PrimitiveType.Cube, rim, new Vector3(0f, 0.88f, 0f), new Vector3(1.7f, 0.08f, 0.4f));
+                Looks.Shape(body, "Cube", PrimitiveType.Cube, rim, new Vector3(0f, 0.02f, 0f), new Vector3(1.7f, 0.08f, 0.4f));
+                Looks.Shape(body, "Cube", PrimitiveType.Cube, rim, new Vector3(-0.82f, 0.45f, 0f), new Vector3(0.08f, 0.9f, 0.4f));
+                Looks.Shape(body, "Cube", PrimitiveType.Cube, rim, new Vector3(0.82f, 0.45f, 0f), new Vector3(0.08f, 0.9f, 0.4f));
                 Eyes(body, new Vector3(0f, 0.75f, 0.18f));
                 return null;
             case CharacterType.Bomber:
-                Part(body, PrimitiveType.Cylinder, new Vector3(0f, 0.375f, 0f), new Vector3(0.75f, 0.375f, 0.75f), colour);
+                Looks.Shape(body, "Cylinder", PrimitiveType.Cylinder, colour, new Vector3(0f, 0.375f, 0f), new Vector3(0.75f, 0.375f, 0.75f));
                 var black = Materials.Lit("M_Bomb", Palette.Hex(0x222222));
-                var bomb = Part(body, PrimitiveType.Sphere, new Vector3(0f, 0.9f, 0f), new Vector3(0.35f), black);
-                Part(body, PrimitiveType.Cylinder, new Vector3(0f, 1.12f, 0f), new Vector3(0.1f, 0.1f, 0.1f), black);
-                Part(body, PrimitiveType.Sphere, new Vector3(0f, 1.24f, 0f), new Vector3(0.08f), Materials.Unlit("M_Fuse", Palette.Gold));
+                var bomb = Looks.Shape(body, "Sphere", PrimitiveType.Sphere, black, new Vector3(0f, 0.9f, 0f), new Vector3(0.35f)).Transform;
+                Looks.Shape(body, "Cylinder", PrimitiveType.Cylinder, black, new Vector3(0f, 1.12f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
+                Looks.Shape(body, "Sphere", PrimitiveType.Sphere, Materials.Unlit("M_Fuse", Palette.Gold), new Vector3(0f, 1.24f, 0f), new Vector3(0.08f));
                 return bomb;
         }
         var tall = type == CharacterType.Lead ? 1.15f : 1f;
         var width = type is CharacterType.TripleShoot or CharacterType.Lead ? 0.6f : 0.55f;
-        Part(body, PrimitiveType.Capsule, new Vector3(0f, tall / 2f, 0f), new Vector3(width, tall / 2f, width), colour);
-        var head = Part(body, PrimitiveType.Sphere, new Vector3(0f, tall + 0.1f, 0f), new Vector3(0.45f), Materials.Lit("M_Skin", UnitColors.Skin));
+        Looks.Shape(body, "Capsule", PrimitiveType.Capsule, colour, new Vector3(0f, tall / 2f, 0f), new Vector3(width, tall / 2f, width));
+        var head = Looks.Shape(body, "Sphere", PrimitiveType.Sphere, Materials.Lit("M_Skin", UnitColors.Skin), new Vector3(0f, tall + 0.1f, 0f), new Vector3(0.45f)).Transform;
         Eyes(head, new Vector3(0f, 0.1f, 0.45f), 1f / 0.45f);
         var gun = Materials.Lit("M_Gun", UnitColors.Gun);
         switch (type)
@@ -56,19 +56,13 @@ public static class UnitLooks
                 var red = Materials.Lit("M_Cross", Palette.Danger);
                 foreach (var z in new[] { 0.29f, -0.29f })
                 {
-                    Part(body, PrimitiveType.Cube, new Vector3(0f, 0.6f, z), new Vector3(0.4f, 0.12f, 0.05f), red);
-                    Part(body, PrimitiveType.Cube, new Vector3(0f, 0.6f, z), new Vector3(0.12f, 0.4f, 0.05f), red);
+                    Looks.Shape(body, "Cube", PrimitiveType.Cube, red, new Vector3(0f, 0.6f, z), new Vector3(0.4f, 0.12f, 0.05f));
+                    Looks.Shape(body, "Cube", PrimitiveType.Cube, red, new Vector3(0f, 0.6f, z), new Vector3(0.12f, 0.4f, 0.05f));
                 }
-                Part(body, PrimitiveType.Cube, new Vector3(0f, 0.6f, -0.4f), new Vector3(0.3f), Materials.Lit("M_Backpack", Palette.Hex(0x27AE60)));
+                Looks.Shape(body, "Cube", PrimitiveType.Cube, Materials.Lit("M_Backpack", Palette.Hex(0x27AE60)), new Vector3(0f, 0.6f, -0.4f), new Vector3(0.3f));
                 break;
             case CharacterType.Lead:
-                var crown = Materials.Lit("M_Crown", Palette.Gold);
-                Part(head, PrimitiveType.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.9f, 0.13f, 0.9f), crown);
-                for (var k = 0; k < 5; k++)
-                {
-                    var angle = k * MathF.Tau / 5f;
-                    Part(head, PrimitiveType.Cube, new Vector3(MathF.Sin(angle) * 0.4f, 0.75f, MathF.Cos(angle) * 0.4f), new Vector3(0.18f), crown);
-                }
+                Crown.Add(head, new Vector3(0f, 0.5f, 0f), 0.9f, Materials.Lit("M_Crown", Palette.Gold));
                 Gun(body, new Vector3(0.2f, 0.55f, 0.35f), 0f, 0.5f, 0.12f, gun);
                 break;
             default:
@@ -80,7 +74,7 @@ public static class UnitLooks
 
     private static void Gun(Transform parent, Vector3 position, float yaw, float length, float thickness, Material material)
     {
-        var gun = Part(parent, PrimitiveType.Cylinder, position, new Vector3(thickness, length / 2f, thickness), material);
+        var gun = Looks.Shape(parent, "Cylinder", PrimitiveType.Cylinder, material, position, new Vector3(thickness, length / 2f, thickness)).Transform;
         gun.LocalRotation = Quaternion.Euler(90f, yaw, 0f);
     }
 
@@ -88,16 +82,6 @@ public static class UnitLooks
     {
         var black = Materials.Unlit("M_Eye", Color.Black);
         foreach (var side in new[] { -1f, 1f })
-            Part(parent, PrimitiveType.Sphere, centre + new Vector3(side * 0.09f * scale, 0f, 0f), new Vector3(0.07f * scale), black);
-    }
-
-    private static Transform Part(Transform parent, PrimitiveType shape, Vector3 position, Vector3 scale, Material material)
-    {
-        var part = PrimitiveMeshes.CreateObject(shape, shape.ToString());
-        part.GetComponent<MeshRenderer>().SharedMaterial = material;
-        part.Transform.SetParent(parent, false);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        return part.Transform;
+            Looks.Shape(parent, "Sphere", PrimitiveType.Sphere, black, centre + new Vector3(side * 0.09f * scale, 0f, 0f), new Vector3(0.07f * scale));
     }
 }

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
 
-namespace Content.Game.Blocks;
+namespace Content.Game;
 
-/// <summary>Primitive parts shared by the block, coin and projectile templates.</summary>
-internal static class Looks
+/// <summary>Primitive parts and empty children that the templates and scenes build their looks from.</summary>
+public static class Looks
 {
     /// <summary>A primitive child drawn with the material, at a local position and scale.</summary>
     public static MeshRenderer Shape(Transform parent, string name, PrimitiveType shape, Material material, Vector3 position, Vector3 scale)
