@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brelvik.MobileToolkit.GDPR;
+using Content.Game;
 using Engine;
 
 namespace Content.MobileServices;
@@ -11,9 +12,9 @@ public static class ConsentPanelTemplates
 
     public static void Register()
     {
-        Resources.RegisterTemplate(GDPRPanel.TEMPLATE_PRODUCTION, () => FirstConsentPanel(GDPRPanel.TEMPLATE_PRODUCTION, ConsentUI.Accent));
+        Resources.RegisterTemplate(GDPRPanel.TEMPLATE_PRODUCTION, () => FirstConsentPanel(GDPRPanel.TEMPLATE_PRODUCTION, Palette.Play));
         Resources.RegisterTemplate(GDPRPanel.TEMPLATE_VZERO, () => FirstConsentPanel(GDPRPanel.TEMPLATE_VZERO, ConsentUI.Ink));
-        Resources.RegisterTemplate(GDPRPrivacy.TEMPLATE_PRODUCTION, () => ManageDataPanel(GDPRPrivacy.TEMPLATE_PRODUCTION, ConsentUI.Accent));
+        Resources.RegisterTemplate(GDPRPrivacy.TEMPLATE_PRODUCTION, () => ManageDataPanel(GDPRPrivacy.TEMPLATE_PRODUCTION, Palette.Play));
         Resources.RegisterTemplate(GDPRPrivacy.TEMPLATE_VZERO, () => ManageDataPanel(GDPRPrivacy.TEMPLATE_VZERO, ConsentUI.Ink));
     }
 
@@ -59,7 +60,7 @@ public static class ConsentPanelTemplates
         var panel = canvas.AddComponent<GDPRPrivacy>();
         panel.m_Root = card.GameObject;
         panel.m_DataHeader = ConsentUI.Label("Header", card, new Vector2(0f, 580f), new Vector2(820f, 120f), 68f, ConsentUI.Ink);
-        panel.m_DataHeaderLink = ConsentUI.Label("Header Link", card, new Vector2(0f, 480f), new Vector2(820f, 70f), 36f, ConsentUI.Accent);
+        panel.m_DataHeaderLink = ConsentUI.Label("Header Link", card, new Vector2(0f, 480f), new Vector2(820f, 70f), 36f, Palette.Buy);
         panel.m_DataBody = ConsentUI.Label("Body", card, new Vector2(0f, 260f), new Vector2(820f, 340f), 40f, ConsentUI.Ink);
 
         var ads = ConsentSwitch(card, "Ads", new Vector2(0f, 20f));
@@ -73,7 +74,7 @@ public static class ConsentPanelTemplates
         panel.m_AnalyticsOff = analytics.Off;
         panel.m_AnalyticsText = analytics.Label;
 
-        var forget = ConsentUI.Button("Forget Button", card, new Vector2(0f, -340f), new Vector2(560f, 130f), ConsentUI.Muted);
+        var forget = ConsentUI.Button("Forget Button", card, new Vector2(0f, -340f), new Vector2(560f, 130f), Palette.Danger);
         panel.m_ForgetButton = forget.Button;
         panel.m_ForgetText = forget.Label;
         var back = ConsentUI.Button("Back Button", card, new Vector2(0f, -540f), new Vector2(560f, 150f), buttonColor);

@@ -12,7 +12,6 @@ internal static class ConsentUI
     public static readonly Color Accent = new(0.16f, 0.55f, 0.95f);
     public static readonly Color Muted = new(0.75f, 0.77f, 0.8f);
     public static readonly Color Subtle = new(0.4f, 0.43f, 0.48f);
-    public static readonly Color ShadowTone = new(0.08f, 0.3f, 0.6f);
 
     /// <summary>A screen-space canvas drawn above the game, scaled from a 1080×1920 portrait layout.</summary>
     public static GameObject Canvas(string name, int sortingOrder)
@@ -48,12 +47,15 @@ internal static class ConsentUI
     public static (Button Button, GameObject Shadow, TextGraphic Label) Button(string name, Transform parent, Vector2 position, Vector2 size,
         Color color)
     {
-        var shadow = Box(name + " Shadow", parent, ShadowTone, position + new Vector2(0f, -12f), size);
+        var shadow = Box(name + " Shadow", parent, Shade(color), position + new Vector2(0f, -12f), size);
         var face = Box(name, parent, color, position, size);
         var button = face.GameObject.AddComponent<Button>();
         var label = Label("Label", face, Vector2.Zero, size, 52f, Color.White);
         return (button, shadow.GameObject, label);
     }
+
+    /// <summary>A button face's shadow: the face colour darkened.</summary>
+    public static Color Shade(Color face) => new(face.R * 0.7f, face.G * 0.7f, face.B * 0.7f, face.A);
 
     /// <summary>An on/off mark pair: the on mark in the accent colour, the off mark greyed.</summary>
     public static (GameObject On, GameObject Off) Marks(Transform parent, Vector2 position, Vector2 size)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brelvik.MobileToolkit.ConsentScreens;
+using Content.Game;
 using Engine;
 
 namespace Content.MobileServices;
@@ -31,22 +32,23 @@ public static class FirstRunConsentTemplates
         var screen = canvas.AddComponent<CNV_ThanksForPlaying>();
         screen.m_Header = ConsentUI.Label("Header", card, new Vector2(0f, 580f), new Vector2(840f, 160f), 64f, ConsentUI.Ink);
         screen.m_Text = ConsentUI.Label("Text", card, new Vector2(0f, 290f), new Vector2(840f, 380f), 42f, ConsentUI.Ink);
-        screen.m_TermOfUses = ConsentUI.Label("Terms", card, new Vector2(0f, 40f), new Vector2(840f, 90f), 34f, ConsentUI.Accent);
-        screen.m_PrivacyPolicy = ConsentUI.Label("Privacy", card, new Vector2(0f, -60f), new Vector2(840f, 90f), 34f, ConsentUI.Accent);
-        screen.m_LegalAge = ConsentUI.Label("Legal Age", card, new Vector2(0f, -170f), new Vector2(840f, 100f), 32f, ConsentUI.Subtle);
+        screen.m_TermOfUses = ConsentUI.Label("Terms", card, new Vector2(0f, 40f), new Vector2(840f, 90f), 34f, Palette.Buy);
+        screen.m_PrivacyPolicy = ConsentUI.Label("Privacy", card, new Vector2(0f, -60f), new Vector2(840f, 90f), 34f, Palette.Buy);
+        screen.m_LegalAge = ConsentUI.Label("Legal Age", card, new Vector2(0f, -170f), new Vector2(840f, 100f), 32f, Palette.Buy);
 
-        var accept = ConsentUI.Button("Accept", card, new Vector2(0f, -360f), new Vector2(600f, 150f), ConsentUI.Accent);
+        var accept = ConsentUI.Button("Accept", card, new Vector2(0f, -360f), new Vector2(600f, 150f), Palette.Play);
         screen.m_Accept = accept.Label;
         screen.m_AcceptShadow = ConsentUI.Label("Accept Shadow", accept.Shadow.Transform, Vector2.Zero, new Vector2(600f, 150f), 52f,
-            ConsentUI.ShadowTone);
+            Palette.PlayShadow);
         var helper = canvas.AddComponent<UserConsentHelper>();
         helper.m_AdsConsent = true;
         helper.m_AnalyticsConsent = true;
         helper.m_Button = accept.Button;
 
-        var customize = ConsentUI.Button("Customize", card, new Vector2(0f, -560f), new Vector2(600f, 110f), ConsentUI.Muted);
-        customize.Label.Text = "Customize";
-        screen.m_CustomizeButton = customize.Button;
+        var customize = ConsentUI.Label("Customize", card, new Vector2(0f, -560f), new Vector2(600f, 110f), 44f, ConsentUI.Subtle);
+        customize.Text = "Customize";
+        customize.RaycastTarget = true;
+        screen.m_CustomizeButton = customize.GameObject.AddComponent<Button>();
         screen.m_CustomizeExperienceCanvasTemplate = Resources.Load<GameObject>(CustomizeExperience);
         return canvas;
     }
@@ -58,7 +60,7 @@ public static class FirstRunConsentTemplates
         var screen = canvas.AddComponent<CNV_CustomizeExperience>();
         screen.m_Header = ConsentUI.Label("Header", card, new Vector2(0f, 820f), new Vector2(900f, 110f), 56f, ConsentUI.Ink);
         screen.m_Text = ConsentUI.Label("Text", card, new Vector2(0f, 700f), new Vector2(900f, 130f), 32f, ConsentUI.Ink);
-        screen.m_PrivacyPolicy = ConsentUI.Label("Privacy", card, new Vector2(0f, 610f), new Vector2(900f, 50f), 30f, ConsentUI.Accent);
+        screen.m_PrivacyPolicy = ConsentUI.Label("Privacy", card, new Vector2(0f, 610f), new Vector2(900f, 50f), 30f, Palette.Buy);
 
         var purposes = new (Action<TextGraphic, TextGraphic> Set, string Name)[]
         {
@@ -83,20 +85,20 @@ public static class FirstRunConsentTemplates
         screen.m_ToggleAnalytics = Row(card, "Analytics Row", new Vector2(0f, -430f), ads: false);
         screen.m_Confirm_Text = ConsentUI.Label("Confirm Text", card, new Vector2(0f, -540f), new Vector2(900f, 60f), 26f, ConsentUI.Subtle);
 
-        var acceptAll = ConsentUI.Button("Accept All", card, new Vector2(-230f, -720f), new Vector2(420f, 140f), ConsentUI.Accent);
+        var acceptAll = ConsentUI.Button("Accept All", card, new Vector2(-230f, -720f), new Vector2(420f, 140f), Palette.Play);
         screen.m_ButtonAcceptAll_Text = acceptAll.Label;
         screen.m_ButtonAcceptAll_TextShadow = ConsentUI.Label("Shadow", acceptAll.Shadow.Transform, Vector2.Zero, new Vector2(420f, 140f), 52f,
-            ConsentUI.ShadowTone);
+            Palette.PlayShadow);
         var helper = canvas.AddComponent<UserConsentHelper>();
         helper.m_AdsConsent = true;
         helper.m_AnalyticsConsent = true;
         helper.m_Toggles = new[] { screen.m_ToggleAds, screen.m_ToggleAnalytics };
         helper.m_Button = acceptAll.Button;
 
-        var confirm = ConsentUI.Button("Confirm Choices", card, new Vector2(230f, -720f), new Vector2(420f, 140f), ConsentUI.Ink);
+        var confirm = ConsentUI.Button("Confirm Choices", card, new Vector2(230f, -720f), new Vector2(420f, 140f), Palette.Buy);
         screen.m_ButtonConfirmChoices_Text = confirm.Label;
         screen.m_ButtonConfirmChoices_TextShadow = ConsentUI.Label("Shadow", confirm.Shadow.Transform, Vector2.Zero, new Vector2(420f, 140f), 52f,
-            ConsentUI.ShadowTone);
+            Palette.BuyShadow);
         screen.m_ConfirmChoicesButton = confirm.Button;
         return canvas;
     }

@@ -3,6 +3,7 @@ using Brelvik.MobileToolkit.ConsentScreens;
 using Content.MobileServices;
 using Engine;
 using Engine.Testing;
+using Game.Tests.Flows;
 
 namespace Game.Tests.MobileServices;
 
@@ -14,6 +15,7 @@ public class FirstRunConsentContentTests : IDisposable
     public FirstRunConsentContentTests()
     {
         FirstRunConsentTemplates.Register();
+        new GameObject("EventSystem", typeof(EventSystem));
         m_Manager = m_World.Object("Context").AddComponent<ContextScreenManager>();
         m_Manager.m_ThanksForPlaying_Consent = Resources.Load<GameObject>(FirstRunConsentTemplates.ThanksForPlaying);
         m_Manager.AskPermissions();
@@ -24,7 +26,8 @@ public class FirstRunConsentContentTests : IDisposable
 
     private T Shown<T>() where T : class => m_World.World.FindFirst<T>();
 
-    private static void Press(string name) => GameObject.Find(name).GetComponent<Button>().Press();
+    /// <summary>Taps the element on the screen, so that it must be both laid out and hit by the pointer.</summary>
+    private void Press(string name) => new Fingers(m_World).Tap(name);
 
     [Fact]
     public void Accepting_on_the_first_screen_stores_full_consent_and_closes_it()
