@@ -14,7 +14,7 @@ internal sealed class BrickLevels
     private BrickLevels(Dictionary<string, Dictionary<string, int[]>> levels) => m_Levels = levels;
 
     public static BrickLevels Load() =>
-        new(LevelData.Load<Dictionary<string, Dictionary<string, int[]>>>(ResourceName, () => new()));
+        new(LevelData.Load<Dictionary<string, Dictionary<string, int[]>>>(ResourceName));
 
     /// <summary>The group levels of a variant; a missing entry gives level 1 for every group.</summary>
     public int[] Get(LevelBrickTypes type, string variant)

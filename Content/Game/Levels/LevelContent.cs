@@ -19,8 +19,8 @@ public static class LevelContent
         BuildRunner(ctx.Player);
 
         var levelParent = TrackParts.Empty(ctx.World, "Level", Vector3.Zero).Transform;
-        var levelData = LevelData.Load(LevelTemplatesData.ResourceName, () => new LevelTemplatesData());
-        var chains = LevelData.Load(LevelChainsData.ResourceName, () => new LevelChainsData());
+        var levelData = LevelData.Load<LevelTemplatesData>(LevelTemplatesData.ResourceName);
+        var chains = LevelData.Load<LevelChainsData>(LevelChainsData.ResourceName);
         var catalog = new BrickCatalog(BrickLevels.Load());
 
         var manager = ManagerObjects.Add<LevelManager>(ctx, nameof(LevelManager));

@@ -1,29 +1,10 @@
-using System.Text.Json;
-using Engine;
-
 namespace Content.Game.Levels;
 
-/// <summary>Reads a level data file; a missing or malformed file is logged and answered with a default.</summary>
+/// <summary>Reads a level data file; a missing or malformed file is logged and answered with an empty one.</summary>
 public static class LevelData
 {
-    public static T Load<T>(string resourceName, Func<T> fallback)
-    {
-        var asset = Resources.Load<TextAsset>(resourceName);
-        if (asset == null)
-        {
-            Log.Error("[LevelContent] Missing resource " + resourceName + ": default used");
-            return fallback();
-        }
-        try
-        {
-            return JsonSerializer.Deserialize<T>(asset.Text) ?? fallback();
-        }
-        catch (JsonException e)
-        {
-            Log.Error("[LevelContent] " + resourceName + " is not valid (" + e.Message + "): default used");
-            return fallback();
-        }
-    }
+    public static T Load<T>(string resourceName) where T : class, new() =>
+        DataFile.Read<T>(resourceName, "[LevelContent]", "the default is used") ?? new T();
 }
 
 /// <summary>"Data/Levels/Templates": the hand-made levels, as chains of brick names, and their shared tuning.</summary>

@@ -7,8 +7,8 @@ namespace Game.Tests.Levels;
 public class LevelDataTests
 {
     [Theory]
-    [InlineData("{ \"Block_Small\": { \"A\": [1, 2", "is not valid")]
-    [InlineData(null, "Missing resource")]
+    [InlineData("{ \"Block_Small\": { \"A\": [1, 2", "cannot be read")]
+    [InlineData(null, "is missing")]
     public void AMissingOrBrokenLevelFileIsReportedAndGivesTheDefault(string text, string message)
     {
         var folder = Path.Combine(Path.GetTempPath(), "brelvik-levels-" + Guid.NewGuid().ToString("N"));
@@ -18,9 +18,9 @@ public class LevelDataTests
         using var log = new TestLog();
         using var world = TestWorld.Create(resourcesFolder: folder);
 
-        var levels = LevelData.Load("Data/Levels/Bricks", () => new Dictionary<string, int[]> { ["default"] = new[] { 1 } });
+        var levels = LevelData.Load<Dictionary<string, int[]>>("Data/Levels/Bricks");
 
-        Assert.Equal(new[] { "default" }, levels.Keys);
+        Assert.Empty(levels);
         Assert.True(log.Contains(LogSeverity.Error, message));
         Directory.Delete(folder, recursive: true);
     }
