@@ -28,7 +28,8 @@ public static class FirstRunConsentTemplates
     private static GameObject ThanksScreen()
     {
         var canvas = ConsentUI.Canvas(ThanksForPlaying, SortingOrder);
-        var card = ConsentUI.Box("Card", canvas.Transform, ConsentUI.Card, Vector2.Zero, new Vector2(940f, 1400f));
+        var card = ConsentUI.Box("Card", canvas.Transform, ConsentUI.Card);
+        ConsentUI.Stretch(card);
         var screen = canvas.AddComponent<CNV_ThanksForPlaying>();
         screen.m_Header = ConsentUI.Label("Header", card, new Vector2(0f, 580f), new Vector2(840f, 160f), 64f, ConsentUI.Ink);
         screen.m_Text = ConsentUI.Label("Text", card, new Vector2(0f, 290f), new Vector2(840f, 380f), 42f, ConsentUI.Ink);
