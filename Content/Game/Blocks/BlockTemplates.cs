@@ -61,13 +61,20 @@ internal sealed class BlockTemplates
     {
         var block = Root<T>(type, size, info);
         var visual = Looks.Child(block.Transform, "Visual", Vector3.Zero);
-        block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, m_Library.GetLevelToBlockMaterial(1),
-            new Vector3(0f, size.Y / 2f, 0f), size - new Vector3(HullRim));
-        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, m_Library.GetLevelToBlockOutlineMaterial(1),
-            new Vector3(0f, size.Y / 2f, 0f), size);
+        block.m_VisualRenderer = Body(visual, m_Library.GetLevelToBlockMaterial(1), size);
+        block.m_VisualOutline = Hull(visual, m_Library.GetLevelToBlockOutlineMaterial(1), size);
         AddFlash(block, visual);
         return block;
     }
+
+    /// <summary>A block's body: a cube a rim smaller than the block, centred in it.</summary>
+    private static MeshRenderer Body(Transform visual, Material material, Vector3 size) =>
+        Looks.Shape(visual, "Body", PrimitiveType.Cube, material, new Vector3(0f, size.Y / 2f, 0f), size - new Vector3(HullRim));
+
+    /// <summary>The hull around a block's body: the block's size, reaching a little under the floor, which hides its bottom.</summary>
+    private static MeshRenderer Hull(Transform visual, Material material, Vector3 size) =>
+        Looks.Shape(visual, "Hull", PrimitiveType.Cube, material, new Vector3(0f, (size.Y - HullRim / 2f) / 2f, 0f),
+            size + new Vector3(0f, HullRim / 2f, 0f));
 
     private DefaultBlock Plain(BlockType type, Vector3 size, string info) => Dressed<DefaultBlock>(type, size, info);
 
@@ -102,10 +109,8 @@ internal sealed class BlockTemplates
     {
         var block = Root<CurrencyBlock>(BlockType.Currency, Vector3.One, "BI_Currency");
         var visual = Looks.Child(block.Transform, "Visual", Vector3.Zero);
-        block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, Materials.Lit("M_CurrencyBlock", Palette.Gold),
-            new Vector3(0f, 0.5f, 0f), Vector3.One - new Vector3(HullRim));
-        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, Materials.Hull("M_CurrencyBlockOutline", 0xB8860B),
-            new Vector3(0f, 0.5f, 0f), Vector3.One);
+        block.m_VisualRenderer = Body(visual, Materials.Lit("M_CurrencyBlock", Palette.Gold), Vector3.One);
+        block.m_VisualOutline = Hull(visual, Materials.Hull("M_CurrencyBlockOutline", 0xB8860B), Vector3.One);
         var disc = Materials.Lit("M_CoinFace", 0xFFE08A);
         Looks.Shape(visual, "CoinFront", PrimitiveType.Cylinder, disc, new Vector3(0f, 0.5f, -0.51f), new Vector3(0.6f, 0.025f, 0.6f))
             .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
@@ -122,10 +127,8 @@ internal sealed class BlockTemplates
     {
         var block = Root<InvincibleBlock>(type, size, "BI_Invincible");
         var visual = Looks.Child(block.Transform, "Visual", Vector3.Zero);
-        block.m_VisualRenderer = Looks.Shape(visual, "Body", PrimitiveType.Cube, Materials.Lit("M_Invincible", 0x2B2D42),
-            new Vector3(0f, size.Y / 2f, 0f), size - new Vector3(HullRim));
-        block.m_VisualOutline = Looks.Shape(visual, "Hull", PrimitiveType.Cube, Materials.Hull("M_InvincibleOutline", 0x8D99AE),
-            new Vector3(0f, size.Y / 2f, 0f), size);
+        block.m_VisualRenderer = Body(visual, Materials.Lit("M_Invincible", 0x2B2D42), size);
+        block.m_VisualOutline = Hull(visual, Materials.Hull("M_InvincibleOutline", 0x8D99AE), size);
         var stripe = Materials.Lit("M_Hazard", Palette.Gold);
         for (var i = 0; i < 2; i++)
             Looks.Shape(visual, "Stripe", PrimitiveType.Cube, stripe, new Vector3(0f, size.Y * (0.33f + 0.33f * i), -size.Z / 2f - 0.01f),
