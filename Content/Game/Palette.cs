@@ -23,6 +23,9 @@ public static class Palette
     public static readonly Color Slate = Hex(0x3A4256);
     public static readonly Color Mist = Hex(0xC8D0DA);
 
+    /// <summary>The colours confetti is cut from.</summary>
+    public static readonly Color[] Confetti = [Gold, Play, Buy, Danger, Reward];
+
     public static Color Hex(uint rgb, float alpha = 1f) =>
         new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
 }

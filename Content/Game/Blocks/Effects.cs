@@ -6,9 +6,6 @@ namespace Content.Game.Blocks;
 /// <summary>Particle effects: one-shot bursts that remove themselves, or pooled ones played on demand.</summary>
 internal static class Effects
 {
-    /// <summary>The colours confetti is cut from.</summary>
-    private static readonly Color[] ConfettiColours = [Palette.Gold, Palette.Play, Palette.Buy, Palette.Danger, Palette.Reward];
-
     /// <summary>A burst of <paramref name="count"/> particles; <paramref name="removesItself"/> plays at once and destroys the object when done.</summary>
     public static GameObject Burst(string name, int count, float size, float lifetime, float speed, Color color, bool removesItself)
     {
@@ -70,7 +67,7 @@ internal static class Effects
     private static ParticleSystem Cannon(Transform parent, string name, int count, float lifetime, Vector3 position)
     {
         var particles = ChildBurst(parent, name, count, 0.2f, lifetime, Palette.Gold, position);
-        particles.StartColors = ConfettiColours;
+        particles.StartColors = Palette.Confetti;
         particles.StartSpeed = new ParticleRange(6f, 10f);
         particles.Shape = ParticleEmitShape.Cone;
         particles.ShapeAngle = 20f;

@@ -47,8 +47,10 @@ internal static class RunScreensContent
         var header = ScreenUI.Localized(ScreenUI.Label("Header", t, "LEVEL COMPLETE!", 540f, 420f, 1000f, 140f, 96f, Palette.Gold), "UI_LEVEL_COMPLETE");
         header.OutlineColor = Palette.Ink;
         header.OutlineWidth = 4f;
-        var confetti = ScreenUI.Box("Confetti", t, Palette.Gold with { A = 0.35f }, 540f, 420f, 1000f, 220f);
+        var confetti = ScreenUI.Box("Confetti", t, Color.White, 540f, 420f, 1000f, 220f).WithSprite(UISprites.Confetti());
         confetti.GetComponent<Image>().RaycastTarget = false;
+        // Behind the header.
+        confetti.SetSiblingIndex(header.Transform.GetSiblingIndex());
 
         var dial = ScreenUI.Box("Dial", t, Palette.Panel, 540f, 930f, 760f, 420f).Rounded();
         var bonus = dial.GameObject.AddComponent<BonusMultiplier>();

@@ -15,6 +15,8 @@ public static class UISprites
     private const int Size = 128;
     private const int SheetCell = 64;
     private const int SheetColumns = 6;
+    private const int ConfettiWidth = 500;
+    private const int ConfettiHeight = 110;
 
     /// <summary>The pixels of every picture by name, worked out once: textures are made anew for each world.</summary>
     private static readonly ConcurrentDictionary<string, Color[]> s_Pixels = new();
@@ -102,33 +104,60 @@ public static class UISprites
         return new SpriteSheet("UIIcons", sprites);
     }
 
+    /// <summary>A strip of confetti pieces in the palette's confetti colours, scattered the same way every time.</summary>
+    public static Sprite Confetti() => Picture("Confetti", ConfettiWidth, ConfettiHeight, default, PaintConfetti);
+
+    /// <summary>A white picture of the shape (an image's colour tints it).</summary>
+    private static Sprite Draw(string name, Func<Vector2, float> shape, Vector4 border = default) =>
+        Picture(name, Size, Size, border, () =>
+        {
+            var pixels = new Color[Size * Size];
+            Paint(pixels, Size, new Rect(0, 0, Size, Size), shape, Color.White);
+            return pixels;
+        });
+
     /// <summary>
-    /// A white picture on a texture of its own, made once per world and shared by every image that shows it (its
-    /// pixels are worked out once per process).
+    /// A picture on a texture of its own, made once per world and shared by every image that shows it (its pixels
+    /// are worked out once per process).
     /// </summary>
-    private static Sprite Draw(string name, Func<Vector2, float> shape, Vector4 border = default)
+    private static Sprite Picture(string name, int width, int height, Vector4 border, Func<Color[]> paint)
     {
         var sprites = s_Sprites.GetOrCreateValue(World.Current);
         lock (sprites)
         {
             if (sprites.TryGetValue(name, out var sprite) && sprite)
                 return sprite;
-            return sprites[name] = NewSprite(name, shape, border);
+            var texture = new Texture2D(width, height) { Name = name };
+            texture.SetPixels(s_Pixels.GetOrAdd(name, _ => paint()));
+            texture.Apply();
+            return sprites[name] = Sprite.Create(texture, new Rect(0, 0, width, height), new Vector2(0.5f), border: border);
         }
     }
 
-    private static Sprite NewSprite(string name, Func<Vector2, float> shape, Vector4 border)
+    /// <summary>Small turned rectangles, each in one confetti colour, with edges smoothed over a pixel.</summary>
+    private static Color[] PaintConfetti()
     {
-        var texture = new Texture2D(Size, Size) { Name = name };
-        var whole = new Rect(0, 0, Size, Size);
-        texture.SetPixels(s_Pixels.GetOrAdd(name, _ =>
+        var pixels = new Color[ConfettiWidth * ConfettiHeight];
+        var random = new Random(7);
+        for (var piece = 0; piece < 70; piece++)
         {
-            var pixels = new Color[Size * Size];
-            Paint(pixels, Size, whole, shape, Color.White);
-            return pixels;
-        }));
-        texture.Apply();
-        return Sprite.Create(texture, whole, new Vector2(0.5f), border: border);
+            var centre = new Vector2(random.NextSingle() * ConfettiWidth, random.NextSingle() * ConfettiHeight);
+            var half = new Vector2(2.5f + random.NextSingle() * 3f, 1.2f + random.NextSingle() * 1.3f);
+            var turn = random.NextSingle() * MathF.PI;
+            var (sin, cos) = MathF.SinCos(turn);
+            var colour = Palette.Confetti[random.Next(Palette.Confetti.Length)];
+            var reach = (int)MathF.Ceiling(half.Length()) + 1;
+            for (var y = Math.Max(0, (int)centre.Y - reach); y < Math.Min(ConfettiHeight, (int)centre.Y + reach); y++)
+            for (var x = Math.Max(0, (int)centre.X - reach); x < Math.Min(ConfettiWidth, (int)centre.X + reach); x++)
+            {
+                var d = new Vector2(x + 0.5f, y + 0.5f) - centre;
+                var local = new Vector2(MathF.Abs(d.X * cos + d.Y * sin), MathF.Abs(-d.X * sin + d.Y * cos)) - half;
+                var coverage = Math.Clamp(0.5f - MathF.Max(local.X, local.Y), 0f, 1f);
+                if (coverage > pixels[y * ConfettiWidth + x].A)
+                    pixels[y * ConfettiWidth + x] = colour with { A = coverage };
+            }
+        }
+        return pixels;
     }
 
     /// <summary>Paints the shape over a square area of the pixels, its coverage in the colour's alpha.</summary>
