@@ -12,14 +12,18 @@ public static class SceneParts
     public static GameObject Primitive(PrimitiveType type, string name, Transform parent, Vector3 localPosition, Vector3 scale, Color color) =>
         Looks.Shape(parent, name, type, Materials.Lit("M_" + name, color), localPosition, scale).GameObject;
 
-    /// <summary>The white directional "Sun" turned (50, −30, 0), with a cool ambient light.</summary>
+    /// <summary>
+    /// The white directional "Sun" turned (50, −30, 0), with a cool ambient light. Together they light an upward face
+    /// at about its own colour, so that light colours (the track, the grid's cells) do not wash out to white.
+    /// </summary>
     public static Light Sun(Transform parent)
     {
         var light = new GameObject("Sun").AddComponent<Light>();
         if (parent != null)
             light.Transform.SetParent(parent, false);
         light.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
-        RenderSettings.AmbientLight = Palette.Hex(0xB8C4D6);
+        light.Intensity = 0.7f;
+        RenderSettings.AmbientLight = Palette.Hex(0xB8C4D6) * 0.62f;
         return light;
     }
 
