@@ -14,26 +14,12 @@ public static class LifeDisplays
     private static readonly Vector3 Tilt = new(30f, 0f, 0f);
 
     /// <summary>A hidden bar of the given size in reference pixels, <paramref name="height"/> above the block's pivot.</summary>
-    public static void AddBar(Transform block, float height, Vector2 size)
-    {
-        var bar = Bar(block, height, size);
-        var life = bar.Canvas.AddComponent<BlockLifeBehaviour>();
-        life.m_LifeBar = bar.Life;
-        life.m_FeedbackLifeBar = bar.Feedback;
-        life.m_CanvasGroup = bar.Group;
-    }
+    public static void AddBar(Transform block, float height, Vector2 size) => Bar<BlockLifeBehaviour>(block, height, size);
 
     /// <summary>A hidden bar over a squad unit's head.</summary>
-    public static void AddUnitBar(Transform unit)
-    {
-        var bar = Bar(unit, 1.55f, new Vector2(100f, 14f));
-        var life = bar.Canvas.AddComponent<CharacterLifeBehaviour>();
-        life.m_LifeBar = bar.Life;
-        life.m_FeedbackLifeBar = bar.Feedback;
-        life.m_CanvasGroup = bar.Group;
-    }
+    public static void AddUnitBar(Transform unit) => Bar<CharacterLifeBehaviour>(unit, 1.55f, new Vector2(100f, 14f));
 
-    private static (GameObject Canvas, CanvasGroup Group, Image Feedback, Image Life) Bar(Transform parent, float height, Vector2 size)
+    private static void Bar<T>(Transform parent, float height, Vector2 size) where T : BaseLifeBarBehaviour
     {
         var canvas = WorldCanvas(parent, "LifeBar", height, size);
         var group = canvas.AddComponent<CanvasGroup>();
@@ -41,8 +27,11 @@ public static class LifeDisplays
         group.BlocksRaycasts = false;
         Fill(canvas.Transform, "Background", Palette.Ink with { A = 0.8f }, ImageType.Simple);
         var feedback = Fill(canvas.Transform, "FeedbackBar", Color.White, ImageType.Filled);
-        var life = Fill(canvas.Transform, "Bar", Palette.Play, ImageType.Filled);
-        return (canvas, group, feedback, life);
+        var bar = Fill(canvas.Transform, "Bar", Palette.Play, ImageType.Filled);
+        var life = canvas.AddComponent<T>();
+        life.m_LifeBar = bar;
+        life.m_FeedbackLifeBar = feedback;
+        life.m_CanvasGroup = group;
     }
 
     /// <summary>A label of the block's life, shown when the run starts.</summary>

@@ -55,7 +55,7 @@ internal static class ConsentUI
     }
 
     /// <summary>A button face's shadow: the face colour darkened.</summary>
-    public static Color Shade(Color face) => new(face.R * 0.7f, face.G * 0.7f, face.B * 0.7f, face.A);
+    private static Color Shade(Color face) => new(face.R * 0.7f, face.G * 0.7f, face.B * 0.7f, face.A);
 
     /// <summary>An on/off mark pair: the on mark in the accent colour, the off mark greyed.</summary>
     public static (GameObject On, GameObject Off) Marks(Transform parent, Vector2 position, Vector2 size)
