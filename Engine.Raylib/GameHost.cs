@@ -10,6 +10,7 @@ public static class GameHost
 {
     public const float HeadlessFrameTime = 1f / 60f;
 
+    /// <param name="args">The command line.</param>
     /// <param name="register">Names the game and registers its scenes and resources into the current world.</param>
     /// <param name="firstScene">The build index started when --scene does not say otherwise.</param>
     public static int Run(string[] args, Action register, int firstScene)

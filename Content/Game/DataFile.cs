@@ -9,6 +9,7 @@ public static class DataFile
 {
     private static readonly JsonSerializerOptions s_Json = new() { PropertyNameCaseInsensitive = true, Converters = { new JsonStringEnumConverter() } };
 
+    /// <param name="fileName">The resource name of the JSON file.</param>
     /// <param name="tag">The log tag of the reader, e.g. "[Library]".</param>
     /// <param name="fallback">What the game does without the file, said in the log.</param>
     public static T Read<T>(string fileName, string tag, string fallback) where T : class

@@ -27,19 +27,31 @@ public struct Rect : IEquatable<Rect>
     public Vector2 Position
     {
         readonly get => new(X, Y);
-        set { X = value.X; Y = value.Y; }
+        set
+        {
+            X = value.X;
+            Y = value.Y;
+        }
     }
 
     public Vector2 Size
     {
         readonly get => new(Width, Height);
-        set { Width = value.X; Height = value.Y; }
+        set
+        {
+            Width = value.X;
+            Height = value.Y;
+        }
     }
 
     public Vector2 Center
     {
         readonly get => new(X + Width / 2f, Y + Height / 2f);
-        set { X = value.X - Width / 2f; Y = value.Y - Height / 2f; }
+        set
+        {
+            X = value.X - Width / 2f;
+            Y = value.Y - Height / 2f;
+        }
     }
 
     public readonly Vector2 Min => new(XMin, YMin);
@@ -50,13 +62,23 @@ public struct Rect : IEquatable<Rect>
     public float XMin
     {
         readonly get => System.Math.Min(X, X + Width);
-        set { var xMax = XMax; X = value; Width = xMax - value; }
+        set
+        {
+            var xMax = XMax;
+            X = value;
+            Width = xMax - value;
+        }
     }
 
     public float YMin
     {
         readonly get => System.Math.Min(Y, Y + Height);
-        set { var yMax = YMax; Y = value; Height = yMax - value; }
+        set
+        {
+            var yMax = YMax;
+            Y = value;
+            Height = yMax - value;
+        }
     }
 
     public float XMax

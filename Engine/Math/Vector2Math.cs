@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Direction constants and helpers on <see cref="Vector2"/>. <see cref="Vector2.Lerp"/> of System.Numerics is
+/// Direction constants and helpers on <see cref="Vector2"/>. <see cref="Vector2.Lerp(Vector2, Vector2, float)"/> of System.Numerics is
 /// unclamped; <c>LerpClamped</c> clamps t.
 /// </summary>
 public static class Vector2Math

@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// Direction constants and helpers on <see cref="Vector3"/>. Axes: +x right, +y up, +z forward.
-/// <see cref="Vector3.Lerp"/> of System.Numerics is unclamped; <c>LerpClamped</c> clamps t.
+/// <see cref="Vector3.Lerp(Vector3, Vector3, float)"/> of System.Numerics is unclamped; <c>LerpClamped</c> clamps t.
 /// </summary>
 public static class Vector3Math
 {

@@ -11,13 +11,21 @@ public class BoxCollider : Collider
     public Vector3 Center
     {
         get => m_Center;
-        set { m_Center = value; ShapeChanged(); }
+        set
+        {
+            m_Center = value;
+            ShapeChanged();
+        }
     }
 
     public Vector3 Size
     {
         get => m_Size;
-        set { m_Size = value; ShapeChanged(); }
+        set
+        {
+            m_Size = value;
+            ShapeChanged();
+        }
     }
 
     internal override WorldShape ComputeShape() =>

@@ -10,7 +10,11 @@ public class BoxCollider2D : Collider2D
     public Vector2 Size
     {
         get => m_Size;
-        set { m_Size = value; ShapeChanged(); }
+        set
+        {
+            m_Size = value;
+            ShapeChanged();
+        }
     }
 
     internal override WorldShape ComputeShape()

@@ -16,19 +16,31 @@ public class CapsuleCollider : Collider
     public Vector3 Center
     {
         get => m_Center;
-        set { m_Center = value; ShapeChanged(); }
+        set
+        {
+            m_Center = value;
+            ShapeChanged();
+        }
     }
 
     public float Radius
     {
         get => m_Radius;
-        set { m_Radius = value; ShapeChanged(); }
+        set
+        {
+            m_Radius = value;
+            ShapeChanged();
+        }
     }
 
     public float Height
     {
         get => m_Height;
-        set { m_Height = value; ShapeChanged(); }
+        set
+        {
+            m_Height = value;
+            ShapeChanged();
+        }
     }
 
     public int Direction

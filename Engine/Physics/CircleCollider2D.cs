@@ -10,7 +10,11 @@ public class CircleCollider2D : Collider2D
     public float Radius
     {
         get => m_Radius;
-        set { m_Radius = value; ShapeChanged(); }
+        set
+        {
+            m_Radius = value;
+            ShapeChanged();
+        }
     }
 
     internal override WorldShape ComputeShape()

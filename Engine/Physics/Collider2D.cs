@@ -38,7 +38,11 @@ public abstract class Collider2D : Behaviour, IShapeSource
     public Vector2 Offset
     {
         get => m_Offset;
-        set { m_Offset = value; ShapeChanged(); }
+        set
+        {
+            m_Offset = value;
+            ShapeChanged();
+        }
     }
 
     public Rigidbody2D AttachedRigidbody => m_Entry.BodyOwner as Rigidbody2D;

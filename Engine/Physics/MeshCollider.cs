@@ -16,7 +16,11 @@ public class MeshCollider : Collider
     public Bounds MeshBounds
     {
         get => m_MeshBounds;
-        set { m_MeshBounds = value; ShapeChanged(); }
+        set
+        {
+            m_MeshBounds = value;
+            ShapeChanged();
+        }
     }
 
     /// <summary>The mesh rays hit; setting it (again after the mesh changed) takes its bounds as the box.</summary>

@@ -11,13 +11,21 @@ public class SphereCollider : Collider
     public Vector3 Center
     {
         get => m_Center;
-        set { m_Center = value; ShapeChanged(); }
+        set
+        {
+            m_Center = value;
+            ShapeChanged();
+        }
     }
 
     public float Radius
     {
         get => m_Radius;
-        set { m_Radius = value; ShapeChanged(); }
+        set
+        {
+            m_Radius = value;
+            ShapeChanged();
+        }
     }
 
     internal override WorldShape ComputeShape() =>

@@ -22,7 +22,7 @@ public static class PrimitiveMeshes
     private static readonly Dictionary<PrimitiveType, Mesh> s_Shared = new();
     private static readonly Dictionary<(PrimitiveType, int), Mesh> s_Coarse = new();
 
-    /// <summary>The shared mesh of a shape; treat it as read-only (build a new one with <see cref="Build"/> to edit).</summary>
+    /// <summary>The shared mesh of a shape; treat it as read-only (build a new one with <see cref="Build(PrimitiveType)"/> to edit).</summary>
     public static Mesh Get(PrimitiveType type)
     {
         lock (s_Shared)

@@ -17,6 +17,7 @@ internal static partial class SaveFieldReader
     private static readonly XmlReaderSettings s_Settings = new() { DtdProcessing = DtdProcessing.Prohibit, IgnoreWhitespace = true };
 
     /// <summary>The record read field by field, or null when the text holds no record of type T at all.</summary>
+    /// <param name="text">The stored XML text.</param>
     /// <param name="problems">Receives one sentence per field (or damaged stretch) that could not be read.</param>
     public static T Read<T>(string text, List<string> problems) where T : BaseData, new()
     {

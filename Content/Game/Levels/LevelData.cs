@@ -3,6 +3,7 @@ namespace Content.Game.Levels;
 /// <summary>Reads a level data file; a missing or malformed file is logged and answered with an empty one.</summary>
 public static class LevelData
 {
+    /// <param name="resourceName">The resource name of the level data file.</param>
     /// <param name="fallback">What the game does without the file, said in the log.</param>
     public static T Load<T>(string resourceName, string fallback = "the default is used") where T : class, new() =>
         DataFile.Read<T>(resourceName, "[LevelContent]", fallback) ?? new T();

@@ -135,8 +135,17 @@ public class ParticleSystemTests : IDisposable
     [Fact]
     public void WorldSpaceParticlesStayBehindAMovingObject()
     {
-        var local = Effect(s => { s.EmissionRate = 0f; s.StartSpeed = 0f; });
-        var world = Effect(s => { s.EmissionRate = 0f; s.StartSpeed = 0f; s.SimulationSpace = ParticleSimulationSpace.World; });
+        var local = Effect(s =>
+        {
+            s.EmissionRate = 0f;
+            s.StartSpeed = 0f;
+        });
+        var world = Effect(s =>
+        {
+            s.EmissionRate = 0f;
+            s.StartSpeed = 0f;
+            s.SimulationSpace = ParticleSimulationSpace.World;
+        });
         local.Emit(1);
         world.Emit(1);
         local.Transform.Position = world.Transform.Position = new Vector3(0f, 0f, 10f);

@@ -32,7 +32,9 @@ public class DamagedResourceFlowTests
         { "gdpr_en.json", null, "LineNumber" },
     };
 
+    /// <param name="file">The resource file damaged in a copy of the resources.</param>
     /// <param name="damage">A line inserted after the header of a table, "old => new" for a replacement, or none to cut the file in half.</param>
+    /// <param name="place">Text the first logged error must hold besides the file's name (the line or place it points at).</param>
     [Theory]
     [MemberData(nameof(Damages))]
     public void A_damaged_resource_logs_one_clear_error_naming_its_file_and_place_and_the_game_still_plays(string file, string damage, string place)

@@ -67,7 +67,12 @@ public class StateChangeTests : IDisposable
     {
         var manager = m_World.Object("Other", typeof(GameManager)).GetComponent<GameManager>();
         var heard = new List<string>();
-        manager.OnStateChanged += state => { heard.Add($"a:{state}"); if (state == State.WIN) manager.Change(State.MENU); };
+        manager.OnStateChanged += state =>
+        {
+            heard.Add($"a:{state}");
+            if (state == State.WIN)
+                manager.Change(State.MENU);
+        };
         manager.OnStateChanged += state => heard.Add($"b:{state}/{manager.CurrentState}/{manager.PreviousState}");
 
         manager.Change(State.WIN);
