@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brelvik.Cheats;
+using Brelvik.Demo;
 using Engine;
 
 namespace Content.Demos;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brelvik.ColorPalette;
 using Brelvik.ColorPalette.Cheats;
+using Brelvik.ColorPalette.Demo;
 using Engine;
 
 namespace Content.Demos;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brelvik.Rendering.Demo;
 using Engine;
 
 namespace Content.Demos;

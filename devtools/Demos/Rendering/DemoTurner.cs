@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Content.Demos;
+namespace Brelvik.Rendering.Demo;
 
 /// <summary>Turns its object about y at 20° a second, so every pose under it changes each frame.</summary>
 public sealed class DemoTurner : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Content.Demos;
+namespace Brelvik.Graffiti.Demo;
 
 /// <summary>
 /// The graffiti scene's paint: every frame the spray is shown, its sprite is stamped in its colour into the render

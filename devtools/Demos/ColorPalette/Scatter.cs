@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Content.Demos;
+namespace Brelvik.ColorPalette.Demo;
 
 /// <summary>Spreads each child that appears under it to a random spot of a 4 × 2 area around it.</summary>
 public class Scatter : Behaviour

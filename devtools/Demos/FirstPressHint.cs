@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Content.Demos;
+namespace Brelvik.Demo;
 
 /// <summary>A line saying what to press on a demo that starts empty; it goes at the first key, mouse button or finger.</summary>
 public class FirstPressHint : Behaviour

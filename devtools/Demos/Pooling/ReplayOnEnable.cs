@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Content.Demos;
+namespace Brelvik.Pooling.Demo;
 
 /// <summary>Plays the object's particle effect each time the object is switched on (a pooled effect taken again).</summary>
 public class ReplayOnEnable : Behaviour

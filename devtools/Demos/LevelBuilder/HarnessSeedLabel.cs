@@ -1,7 +1,6 @@
-using Brelvik.LevelBuilder;
 using Engine;
 
-namespace Content.Demos;
+namespace Brelvik.LevelBuilder.Demo;
 
 /// <summary>Shows the seed of the level the harness built last.</summary>
 public class HarnessSeedLabel : Behaviour
