@@ -3,10 +3,11 @@ namespace Engine;
 /// <summary>
 /// A set of layers as a 32-bit mask, and the names of the layers. Layers 0 "Default", 1 "TransparentFX",
 /// 2 "Ignore Raycast", 4 "Water" and 5 "UI" are named from the start; content names the others with <see cref="Define"/>.
+/// The names belong to the current world, as the content that defines them does.
 /// </summary>
 public readonly record struct LayerMask(int Value)
 {
-    private static readonly string[] s_Names = CreateNames();
+    private static readonly WorldLocal<string[]> s_Names = new(CreateNames);
 
     public const int Everything = -1;
     public const int Nothing = 0;
@@ -22,19 +23,20 @@ public readonly record struct LayerMask(int Value)
     {
         if (layer is < 0 or > 31)
             throw new ArgumentOutOfRangeException(nameof(layer), "Layers run from 0 to 31.");
-        s_Names[layer] = name ?? string.Empty;
+        s_Names.Value[layer] = name ?? string.Empty;
     }
 
     /// <summary>The layer index of a name, or -1 when no layer has it.</summary>
     public static int NameToLayer(string name)
     {
-        for (var i = 0; i < s_Names.Length; i++)
-            if (s_Names[i].Length > 0 && s_Names[i] == name)
+        var names = s_Names.Value;
+        for (var i = 0; i < names.Length; i++)
+            if (names[i].Length > 0 && names[i] == name)
                 return i;
         return -1;
     }
 
-    public static string LayerToName(int layer) => layer is >= 0 and <= 31 ? s_Names[layer] : string.Empty;
+    public static string LayerToName(int layer) => layer is >= 0 and <= 31 ? s_Names.Value[layer] : string.Empty;
 
     /// <summary>The mask of the named layers; unknown names are skipped.</summary>
     public static int GetMask(params string[] names)

@@ -18,10 +18,11 @@ public sealed class Mesh : EngineObject
     private readonly List<List<int>> m_SubMeshes = new() { new List<int>() };
     private Bounds m_Bounds;
 
-    // Scratch space of the recalculations (main thread only), so meshes rebuilt every frame allocate nothing.
-    private static Vector3[] s_Accumulated = Array.Empty<Vector3>();
-    private static Vector3[] s_Bitangents = Array.Empty<Vector3>();
-    private static Vector4[] s_Tangents = Array.Empty<Vector4>();
+    // Scratch space of the recalculations, one set per thread (worlds run on several), so meshes rebuilt every frame
+    // allocate nothing.
+    [ThreadStatic] private static Vector3[] t_Accumulated;
+    [ThreadStatic] private static Vector3[] t_Bitangents;
+    [ThreadStatic] private static Vector4[] t_Tangents;
 
     public Mesh()
     {
@@ -237,7 +238,7 @@ public sealed class Mesh : EngineObject
     /// <summary>Smooth normals: each vertex gets the area-weighted mean of its triangles' normals (shared vertices only).</summary>
     public void RecalculateNormals()
     {
-        var normals = Scratch(ref s_Accumulated, m_Vertices.Count);
+        var normals = Scratch(ref t_Accumulated, m_Vertices.Count);
         foreach (var subMesh in m_SubMeshes)
         {
             for (var i = 0; i + 2 < subMesh.Count; i += 3)
@@ -260,8 +261,8 @@ public sealed class Mesh : EngineObject
         var count = m_Vertices.Count;
         if (m_Normals.Count != count || m_Uv.Count != count)
             throw new InvalidOperationException("Tangents need a normal and a UV per vertex.");
-        var tangents = Scratch(ref s_Accumulated, count);
-        var bitangents = Scratch(ref s_Bitangents, count);
+        var tangents = Scratch(ref t_Accumulated, count);
+        var bitangents = Scratch(ref t_Bitangents, count);
         foreach (var subMesh in m_SubMeshes)
         {
             for (var i = 0; i + 2 < subMesh.Count; i += 3)
@@ -285,7 +286,7 @@ public sealed class Mesh : EngineObject
                 bitangents[c] += s;
             }
         }
-        var result = Scratch(ref s_Tangents, count);
+        var result = Scratch(ref t_Tangents, count);
         for (var i = 0; i < count; i++)
         {
             var n = m_Normals[i];
@@ -312,7 +313,7 @@ public sealed class Mesh : EngineObject
     /// <summary>The first <paramref name="count"/> entries of a scratch array, grown when short, all zero.</summary>
     private static Span<T> Scratch<T>(ref T[] array, int count)
     {
-        if (array.Length < count)
+        if (array == null || array.Length < count)
             array = new T[count];
         var span = array.AsSpan(0, count);
         span.Clear();

@@ -25,6 +25,22 @@ public class WorldOwnedStateTests
     }
 
     [Fact]
+    public void Layer_names_belong_to_the_world_whose_content_named_them()
+    {
+        using (TestWorld.Create())
+        {
+            LayerMask.Define(9, "Grid");
+            Assert.Equal(9, LayerMask.NameToLayer("Grid"));
+        }
+
+        using var next = TestWorld.Create();
+
+        Assert.Equal(-1, LayerMask.NameToLayer("Grid"));
+        Assert.Equal(string.Empty, LayerMask.LayerToName(9));
+        Assert.Equal("UI", LayerMask.LayerToName(5));
+    }
+
+    [Fact]
     public void Worlds_on_two_threads_never_see_each_other_s_values()
     {
         using var ready = new Barrier(2);
