@@ -56,7 +56,8 @@ public static class MainScene
 
     /// <summary>
     /// In creation order: sound and haptics before the record (which switches them), the record before everything
-    /// that reads it, the game manager before every state listener.
+    /// that reads it, the game manager before every state listener. The order of their per-frame work is not this
+    /// one but <see cref="FrameOrder"/>'s.
     /// </summary>
     private static void AddOwnManagers(MainSceneContext ctx)
     {

@@ -85,6 +85,19 @@ internal sealed class BehaviourList
         }
     }
 
+    /// <summary>Appends the behaviours a walk would call now, in the order it would call them.</summary>
+    public void CopyCallOrder(List<Behaviour> into)
+    {
+        foreach (var group in m_Groups)
+        {
+            foreach (var b in group.Items)
+            {
+                if (b != null && b.IsStarted)
+                    into.Add(b);
+            }
+        }
+    }
+
     /// <summary>The group of an order; one made during a walk joins the walked groups when the walk ends.</summary>
     private Group GroupOf(int order)
     {

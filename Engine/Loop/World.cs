@@ -120,6 +120,9 @@ public sealed class World
     /// <summary>What this world holds for the <see cref="WorldLocal{T}"/> statics (a diagnostic for what a run keeps).</summary>
     public WorldOwnedCount CountOwned() => Owned.Count();
 
+    /// <summary>Appends the behaviours the next frame's per-frame phase calls, in call order.</summary>
+    internal void CopyUpdateOrder(List<Behaviour> into) => m_Update.CopyCallOrder(into);
+
     public bool TryGetSystem<T>(out T system) where T : WorldSystem
     {
         var found = m_SystemsByType.TryGetValue(typeof(T), out var s);

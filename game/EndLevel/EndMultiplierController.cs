@@ -10,6 +10,7 @@ namespace tamsori.KLX;
 /// The numbered platforms at the end of a mini-game level: lights them under the thrown character, recycles the
 /// groups ahead of it, and pays the landing (coins × the platform's multiplier, a chest every tenth platform).
 /// </summary>
+[UpdateOrder(FrameOrder.END_MULTIPLIERS)]
 public class EndMultiplierController : SingletonComponent<EndMultiplierController>
 {
     public const int MULTIPLIER_CHEST_SPACE = 10;

@@ -8,6 +8,7 @@ using Engine;
 namespace tamsori.KLX;
 
 /// <summary>Builds the level of the saved level index: a level template, or a level from bricks once templates run out.</summary>
+[UpdateOrder(FrameOrder.LEVEL)]
 public class LevelManager : SingletonComponent<LevelManager>
 {
     public const string TAG = "[LevelManager]";

@@ -11,6 +11,7 @@ namespace tamsori.KLX;
 /// The game's global tuning, the crowd's stretch tables (rebuilt with the Space key) and the current run's pickup
 /// and coin counters, which go back to zero at every MENU.
 /// </summary>
+[UpdateOrder(FrameOrder.LIBRARY)]
 public class Library : SingletonComponent<Library>
 {
     private const float DRAG_DISTANCE = 50f;

@@ -8,6 +8,7 @@ using Engine.Tweening;
 namespace tamsori.KLX;
 
 /// <summary>The crowd of unit followers: forward offset, side clamp from the occupied columns, and the loss when empty.</summary>
+[UpdateOrder(FrameOrder.CROWD)]
 public class CrowdManager : SingletonComponent<CrowdManager>
 {
     private const float OFFSET_DRAG_FACTOR = 3f;

@@ -9,6 +9,7 @@ using Engine;
 namespace tamsori.KLX;
 
 /// <summary>The runner root: runs forward by itself and sideways under horizontal drags.</summary>
+[UpdateOrder(FrameOrder.RUNNER)]
 public class PlayerBehaviour : SingletonComponent<PlayerBehaviour>
 {
     private const float FIRST_LEVEL_STOP_SHOOTING_DELAY = 0.2f;

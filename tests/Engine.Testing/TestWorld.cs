@@ -54,6 +54,14 @@ public sealed class TestWorld : IDisposable
         return condition();
     }
 
+    /// <summary>The behaviours the next frame's per-frame callbacks run on, in the order they run.</summary>
+    public List<Behaviour> UpdateOrder()
+    {
+        var order = new List<Behaviour>();
+        World.CopyUpdateOrder(order);
+        return order;
+    }
+
     /// <summary>A new active object in the active scene with the given components.</summary>
     public GameObject Object(string name, params Type[] components) => new(name, components);
 

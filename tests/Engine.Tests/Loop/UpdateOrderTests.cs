@@ -46,8 +46,10 @@ public class UpdateOrderTests : IDisposable
         new GameObject("child", typeof(EarlyChild));
         new GameObject("plain2", typeof(Probe));
         m_World.Step();
+        var listed = m_World.UpdateOrder().Select(b => b.GameObject.Name).ToArray();
 
         Assert.Equal(new[] { "early", "child", "plain", "plain2", "late" }, NextFrame("Update"));
+        Assert.Equal(new[] { "early", "child", "plain", "plain2", "late" }, listed);
         Assert.Equal(new[] { "early", "child", "plain", "plain2", "late" }, NextFrame("LateUpdate"));
     }
 
