@@ -56,7 +56,7 @@ public class CurrencyBlockBehaviour : Behaviour
         if (!IsOwed)
             return;
         m_Credited = true;
-        DataManager.Instance.WinCoins(m_ClaimedCredit);
+        Library.Instance.CreditRunCoins(m_ClaimedCredit);
     }
 
     protected override void OnUpdate()
@@ -80,7 +80,7 @@ public class CurrencyBlockBehaviour : Behaviour
         ResetDefaultValue();
         AudioManager.Play(AudioEvents.CurrencyCollect);
         if (!credited)
-            DataManager.Instance.WinCoins(credit);
+            Library.Instance.CreditRunCoins(credit);
         FeedbackManager.Instance.PlayCurrency(Transform);
         CurrencyDropPoolManager.Instance.m_CurrencyDropPool.PoolReturn(GameObject);
     }
