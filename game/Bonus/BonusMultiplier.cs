@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brelvik.Controls;
-using Brelvik.Templates.Core;
 using Brelvik.Widgets;
 using Engine;
 

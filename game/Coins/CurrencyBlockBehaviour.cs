@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Brelvik.Audio;
-using Brelvik.Templates.Core;
 using Engine;
 using Engine.Tweening;
 

@@ -1,7 +1,6 @@
 using Brelvik.Audio;
 using Brelvik.MobileToolkit.Ads;
 using Brelvik.SavedPrefsFields;
-using Brelvik.Templates.Core;
 using Brelvik.Widgets;
 using Engine;
 
