@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brelvik.Controls;
-using Brelvik.Templates.Core;
 using Brelvik.Widgets;
 using Engine;
 
@@ -91,7 +90,7 @@ public class BonusMultiplier : ArrowMultiplier
         var coins = EarnMoneyValue();
         EventManager.Send_GA_Event_Source(coins);
         DataManager.Instance.WinCoins(coins, m_ArrowParent.Position);
-        Save.Store(Data.Instance);
+        DataManager.Instance.PrepareSaveAndStore();
     }
 
     public void ChangeState()

@@ -1,15 +1,14 @@
 using System.Collections;
 using System.Numerics;
 using Brelvik.Audio;
-using Brelvik.Templates.Core;
 using Engine;
 using Engine.Tweening;
 
 namespace tamsori.KLX;
 
 /// <summary>
-/// A coin on the track: claimed by a unit's touch during a run, it hops onto the unit and is credited. A claimed
-/// coin counts in the run's coins at once; when the run ends before it lands it is credited then
+/// A coin on the track: claimed by a unit's touch during a run, it hops onto the unit and is credited to the record
+/// and the run's coins (<see cref="Library.CreditRunCoins"/>). When the run ends before it lands it is credited then
 /// (<see cref="CreditNow"/>) and lands without paying again.
 /// </summary>
 public class CurrencyBlockBehaviour : Behaviour
@@ -56,7 +55,7 @@ public class CurrencyBlockBehaviour : Behaviour
         if (!IsOwed)
             return;
         m_Credited = true;
-        DataManager.Instance.WinCoins(m_ClaimedCredit);
+        Library.Instance.CreditRunCoins(m_ClaimedCredit);
     }
 
     protected override void OnUpdate()
@@ -80,7 +79,7 @@ public class CurrencyBlockBehaviour : Behaviour
         ResetDefaultValue();
         AudioManager.Play(AudioEvents.CurrencyCollect);
         if (!credited)
-            DataManager.Instance.WinCoins(credit);
+            Library.Instance.CreditRunCoins(credit);
         FeedbackManager.Instance.PlayCurrency(Transform);
         CurrencyDropPoolManager.Instance.m_CurrencyDropPool.PoolReturn(GameObject);
     }
@@ -126,7 +125,7 @@ public class CurrencyBlockBehaviour : Behaviour
         m_Target = null;
     }
 
-    /// <summary>The coin is the run's: counted now, worth what it credits in this level.</summary>
+    /// <summary>The coin is the run's: counted as taken now, worth what it credits in this level.</summary>
     private void Claim()
     {
         Library.Instance.OnCurrencyTook?.Invoke();
@@ -135,8 +134,7 @@ public class CurrencyBlockBehaviour : Behaviour
     }
 
     /// <summary>Coins are taken while the run lasts, its end-of-level stretch included; not once it is won or lost.</summary>
-    private static bool IsRunOn() =>
-        GameManager.Instance is { } game && game.CurrentState is State.INGAME or State.END_LEVEL_MINIGAME_PREVIEW or State.END_LEVEL_MINIGAME;
+    private static bool IsRunOn() => GameManager.Instance is { } game && GameManager.IsRun(game.CurrentState);
 
     private IEnumerator FlyAfterPause(Transform target)
     {

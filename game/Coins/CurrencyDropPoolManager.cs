@@ -6,9 +6,9 @@ using Engine;
 namespace tamsori.KLX;
 
 /// <summary>
-/// The coin pool and the easing of a coin's hop onto a unit. When a run ends (won, lost or left for the menu)
-/// every coin still flying to the squad is credited before the record is stored; coins left on the track go back
-/// when the level is left.
+/// The coin pool and the easing of a coin's hop onto a unit. When a run ends (won, lost or left for the menu) the
+/// game manager has every coin still flying to the squad credited (<see cref="CreditOwedCoins"/>) before it announces
+/// the end; coins left on the track go back when the level is left.
 /// </summary>
 public class CurrencyDropPoolManager : SingletonComponent<CurrencyDropPoolManager>
 {
@@ -36,12 +36,7 @@ public class CurrencyDropPoolManager : SingletonComponent<CurrencyDropPoolManage
 
     private void OnStateChanged(State state)
     {
-        if (state is State.WIN or State.LOSE)
-            CreditOwedCoins();
-        else if (state == State.MENU && GameManager.IsReturnFromLevel(GameManager.Instance.PreviousState))
-        {
-            CreditOwedCoins();
+        if (state == State.MENU && GameManager.IsReturnFromLevel(GameManager.Instance.PreviousState))
             m_CurrencyDropPool.Clear();
-        }
     }
 }

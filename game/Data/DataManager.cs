@@ -4,16 +4,19 @@ using Brelvik.Templates.Runner;
 
 namespace tamsori.KLX;
 
-/// <summary>The main scene's keeper of the saved record.</summary>
+/// <summary>
+/// The main scene's keeper of the saved record, and the game's one door to it: the game reads and writes the record
+/// only as <c>DataManager.Instance.Data</c> and stores it only through <see cref="BaseDataManager.PrepareSaveAndStore"/>,
+/// which stamps it with the running version first.
+/// </summary>
 public class DataManager : BaseDataManager_Runner
 {
-    public Data m_Data;
-
     public static new DataManager Instance => (DataManager)BaseDataManager.Instance;
 
-    public new Data Data => m_Data;
+    /// <summary>The live record, the one the stores write: never a copy of its own.</summary>
+    public new Data Data => (Data)base.Data;
 
-    protected override void LoadData() => m_Data = Save.Load<Data>(null, Save.KEYNAME);
+    protected override void LoadData() => Save.Load<Data>(null, Save.KEYNAME);
 
     /// <summary>Development operation: credits coins without a position; a negative amount is refused.</summary>
     [SelectionCheat("Add Coins", 10000, 10000, 0, 1000000)]

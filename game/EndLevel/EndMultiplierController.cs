@@ -143,17 +143,11 @@ public class EndMultiplierController : SingletonComponent<EndMultiplierControlle
     public IEnumerator SpawnEarnCoins(int currencyToEarn, float delay)
     {
         yield return new WaitSeconds(delay);
-        PayCoins(currencyToEarn, Transform.Position);
+        Library.Instance.CreditEndingCoins(currencyToEarn, Transform.Position);
         if (m_CanvasCoins != null)
             m_CanvasCoins.SpawnCoinSprite(currencyToEarn);
     }
 
-    /// <summary>Credits coins of the level's ending (a landing or a chest); the win screen counts them with the run's.</summary>
-    public static void PayCoins(int coins, Vector3 position)
-    {
-        DataManager.Instance.WinCoins(coins, position);
-        Library.Instance.EndLevelCurrencyInLevel += coins;
-    }
 
     public void TriggerWin(float delay) => StartRoutine(WinAfter(delay));
 

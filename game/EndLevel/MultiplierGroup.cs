@@ -65,7 +65,7 @@ public class MultiplierGroup : Behaviour
             return false;
         var controller = EndMultiplierController.Instance;
         var isGolden = controller.IsGolden(m_GroupId);
-        EndMultiplierController.PayCoins(controller.GetChestCurrencyValue(isGolden), Transform.Position);
+        Library.Instance.CreditEndingCoins(controller.GetChestCurrencyValue(isGolden), Transform.Position);
         var animator = isGolden ? m_OpenGoldenChestAnimator : m_OpenChestAnimator;
         if (animator != null)
             animator.SetTrigger(OPEN_TRIGGER);

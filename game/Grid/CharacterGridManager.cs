@@ -77,7 +77,7 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
     /// </summary>
     public void LoadGridSave()
     {
-        var record = Data.Instance;
+        var record = DataManager.Instance.Data;
         if (record == null || record.GridSave.Count == 0)
         {
             CreateStartGridCharacter();
@@ -134,14 +134,14 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
         return CreateAndPlaceCharacter(template, place, false);
     }
 
-    /// <summary>Creates a bought unit on a random free cell, saves the grid and stores the record; null when no cell fits.</summary>
+    /// <summary>Creates a bought unit on a random free cell and saves the grid in the record (the purchase stores it); null when no cell fits.</summary>
     public BaseCharacter AddCharacterOnGrid(BaseCharacter character)
     {
         var place = GetFreeSpace(character.CharacterSize);
         if (place == null)
             return null;
         var unit = CreateAndPlaceCharacter(character, place, true);
-        SaveGridAndStore();
+        SaveGrid();
         return unit;
     }
 
@@ -360,7 +360,7 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
     /// <summary>Replaces the record's saved grid with the live units at their origin cells; does not store the record.</summary>
     public void SaveGrid()
     {
-        var record = Data.Instance;
+        var record = DataManager.Instance.Data;
         if (record == null)
             return;
         var saves = new List<CharacterSave>();
@@ -380,7 +380,7 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
     private void SaveGridAndStore()
     {
         SaveGrid();
-        BaseDataManager.Instance?.PrepareSaveAndStore();
+        DataManager.Instance?.PrepareSaveAndStore();
     }
 
     public CharacterSave GetSaveCharacter(CharacterGridPlacement characterGridPlacement)

@@ -9,8 +9,9 @@ using Engine;
 namespace tamsori.KLX;
 
 /// <summary>
-/// The game's state machine in the main scene: every screen and manager reacts to the state it publishes. The
-/// record is stored at the scene's start and after every win and loss.
+/// The game's state machine in the main scene: every screen and manager reacts to the state it publishes. A run
+/// ends here: its coins still on their way to the squad are credited before the end is announced, and the record is
+/// stored after every win and loss and when the run is left for the menu (and at the scene's start).
 /// </summary>
 public class GameManager : BaseGameManager_Runner
 {
@@ -35,15 +36,20 @@ public class GameManager : BaseGameManager_Runner
         if (data.Music)
             AudioManager.Play(AudioEvents.BGM, true);
         data.IntroScene = true;
-        Save.Store(data, Save.KEYNAME);
+        DataManager.Instance.PrepareSaveAndStore();
     }
 
-    /// <summary>The menu, with the banner hidden.</summary>
+    /// <summary>The menu, with the banner hidden. A run left for it (the in-game back arrow) keeps its coins, stored at once.</summary>
     public override void InMenu()
     {
+        var leavesRun = IsRun(CurrentState);
+        if (leavesRun)
+            CreditCoinsOnTheirWay();
         base.InMenu();
         if (AdManager.Instance != null)
             AdManager.Instance.CanShowBanner = false;
+        if (leavesRun)
+            DataManager.Instance.PrepareSaveAndStore();
     }
 
     /// <summary>A run, with the banner shown.</summary>
@@ -70,26 +76,38 @@ public class GameManager : BaseGameManager_Runner
         var group = QualityUserGroup(DataManager.Instance.Data.Level);
         if (group != null)
             AdjustManager.SendUserQualityEvent(QUALITY_USER_VALUE, group);
+        CreditCoinsOnTheirWay();
         base.Win(score, progressionPhase);
-        Save.Store(DataManager.Instance.Data, Save.KEYNAME);
+        DataManager.Instance.PrepareSaveAndStore();
         AudioManager.Play(AudioEvents.Win);
         HapticsManager.Haptics(HapticPattern.Success);
     }
 
     public override void Lose()
     {
+        CreditCoinsOnTheirWay();
         base.Lose();
-        Save.Store(DataManager.Instance.Data, Save.KEYNAME);
+        DataManager.Instance.PrepareSaveAndStore();
         AudioManager.Play(AudioEvents.Lose);
         HapticsManager.Haptics(HapticPattern.Failure);
     }
+
+    /// <summary>Whether the state is part of a run: the track and the end-of-level mini-game.</summary>
+    public static bool IsRun(State state) => state is State.INGAME or State.END_LEVEL_MINIGAME_PREVIEW or State.END_LEVEL_MINIGAME;
 
     /// <summary>
     /// Whether a MENU entered from <paramref name="previous"/> leaves a level: after its end, from the unlock
     /// screen, or straight from the run (the in-game back button).
     /// </summary>
     public static bool IsReturnFromLevel(State previous) =>
-        previous is State.WIN or State.LOSE or State.UNLOCK or State.INGAME or State.END_LEVEL_MINIGAME_PREVIEW or State.END_LEVEL_MINIGAME;
+        previous is State.WIN or State.LOSE or State.UNLOCK || IsRun(previous);
+
+    /// <summary>Coins claimed by the squad and still flying to it are the run's: the screens of its end show them.</summary>
+    private static void CreditCoinsOnTheirWay()
+    {
+        if (CurrencyDropPoolManager.Instance is { } coins)
+            coins.CreditOwedCoins();
+    }
 
     /// <summary>The attribution group of a player who has just won the 0-based level, or null.</summary>
     public static string QualityUserGroup(int levelWon) => levelWon switch

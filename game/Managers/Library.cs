@@ -9,7 +9,9 @@ namespace tamsori.KLX;
 
 /// <summary>
 /// The game's global tuning, the crowd's stretch tables (rebuilt with the Space key) and the current run's pickup
-/// and coin counters, which go back to zero at every MENU.
+/// and coin counters, which go back to zero at every MENU. It is also the coin ledger of a level: its coins are
+/// credited only through <see cref="CreditRunCoins"/> and <see cref="CreditEndingCoins"/>, which hand them to the record
+/// (<see cref="BaseDataManager.WinCoins"/>) and add the very same figure to the level's tally.
 /// </summary>
 [UpdateOrder(FrameOrder.LIBRARY)]
 public class Library : SingletonComponent<Library>
@@ -25,7 +27,6 @@ public class Library : SingletonComponent<Library>
     public BlockProceduralBlockMultiplier m_BlockProceduralDefaultBlockMultiplier = new();
     public BossProceduralBlockMultiplier m_BlockProceduralBossBlockMultiplier = new();
     public int CurrencyTookInLevel;
-    public int EndLevelCurrencyInLevel;
     public int BigBossLevel = 100;
     public bool ScreenTouch;
     public Vector2 m_RightVerticalGridStretch = new(-1f, 1f);
@@ -58,11 +59,28 @@ public class Library : SingletonComponent<Library>
         set => m_OnMultiplicatorTook = value;
     }
 
-    /// <summary>The coins of the current run: every coin taken, at what each one credits in this level.</summary>
-    public int TotalCurrencyTookInLevel => CurrencyTookInLevel * CoinCredit(CurrencyPerCube * CurrencyMultiplier);
+    /// <summary>The coins of the current run: what its coins credited to the record.</summary>
+    public int TotalCurrencyTookInLevel { get; private set; }
+
+    /// <summary>What the level's ending (a landing platform or a chest) credited to the record.</summary>
+    public int EndLevelCurrencyInLevel { get; private set; }
 
     /// <summary>Everything the level has earned so far: the run's coins and what its ending paid.</summary>
     public int CurrencyEarnedInLevel => TotalCurrencyTookInLevel + EndLevelCurrencyInLevel;
+
+    /// <summary>Credits coins of the run (a coin reaching the squad) to the record and to the run's coins.</summary>
+    public void CreditRunCoins(int coins)
+    {
+        TotalCurrencyTookInLevel += coins;
+        DataManager.Instance.WinCoins(coins);
+    }
+
+    /// <summary>Credits coins of the level's ending to the record and to what the level earned.</summary>
+    public void CreditEndingCoins(int coins, Vector3 position)
+    {
+        EndLevelCurrencyInLevel += coins;
+        DataManager.Instance.WinCoins(coins, position);
+    }
 
     /// <summary>What a coin worth <paramref name="amount"/> credits in the current level: times the level's multiplier, the fraction dropped.</summary>
     public static int CoinCredit(float amount)
@@ -151,6 +169,7 @@ public class Library : SingletonComponent<Library>
             return;
         MultiplicatorTook = false;
         CurrencyTookInLevel = 0;
+        TotalCurrencyTookInLevel = 0;
         EndLevelCurrencyInLevel = 0;
     }
 

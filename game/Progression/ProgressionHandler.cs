@@ -43,7 +43,7 @@ public class ProgressionHandler : Behaviour
 
     public void UpdateUI()
     {
-        var level = Data.Instance.Level;
+        var level = DataManager.Instance.Data.Level;
         m_ProgressionImage.FillAmount = FillAmount(level);
         var first = GetLowerTen(level) + 1;
         for (var i = 0; i < m_Parent.ChildCount; i++)

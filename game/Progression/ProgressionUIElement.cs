@@ -25,7 +25,7 @@ public class ProgressionUIElement : Behaviour
     /// <summary>Shows the cell of the 1-based level <paramref name="value"/> against the level played next.</summary>
     public void Initialize(int value)
     {
-        var current = Data.Instance.Level + 1;
+        var current = DataManager.Instance.Data.Level + 1;
         var present = value == current;
         m_Text.Text = value.ToString(CultureInfo.InvariantCulture);
 

@@ -45,7 +45,7 @@ public class CanvasCoins : BaseCanvas
     protected override void OnStart()
     {
         m_MultiplicatorImage.Enabled = false;
-        m_DisplayedValue = BaseDataManager.Instance.Coins;
+        m_DisplayedValue = DataManager.Instance.Data.Coins;
         m_CoinText.SetValue(m_DisplayedValue);
         Library.Instance.OnMultiplicatorTook += AnimationMultiplicator;
         BaseGameManager.Instance.OnStateChanged += Behave;
@@ -107,7 +107,7 @@ public class CanvasCoins : BaseCanvas
                 break;
             case State.MENU:
                 // Sprites still flying carry coins the record already holds: the count reaches it as they land.
-                m_DisplayedValue = Data.Instance.Coins - m_ValueInFlight;
+                m_DisplayedValue = DataManager.Instance.Data.Coins - m_ValueInFlight;
                 m_CoinText.CountTo(m_DisplayedValue, 0f);
                 m_MultiplicatorImage.Enabled = false;
                 break;

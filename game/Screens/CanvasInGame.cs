@@ -17,7 +17,7 @@ public class CanvasInGame : BaseCanvas
 
     protected override IEnumerator _Show()
     {
-        if (Data.Instance.Level != 0)
+        if (DataManager.Instance.Data.Level != 0)
             yield break;
         m_TutorialCanvasGroup.KillTweens();
         m_TutorialCanvasGroup.TweenAlpha(1f, HINT_FADE_DURATION).SetDelay(HINT_FADE_DELAY);

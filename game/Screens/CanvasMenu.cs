@@ -62,7 +62,7 @@ public class CanvasMenu : BaseCanvas
 
     protected override IEnumerator _Show()
     {
-        var canBuy = Data.Instance.Level != 0;
+        var canBuy = DataManager.Instance.Data.Level != 0;
         m_ButtonBuyUnit.SetActive(canBuy);
         m_RewardedPay.SetActive(canBuy);
         if (canBuy)
@@ -131,7 +131,7 @@ public class CanvasMenu : BaseCanvas
 
     /// <summary>"n/5": the free units left today out of the daily number.</summary>
     public static string RewardedCountText() =>
-        Data.Instance.RewardedNewUnitCount.ToString(CultureInfo.InvariantCulture) + "/"
+        DataManager.Instance.Data.RewardedNewUnitCount.ToString(CultureInfo.InvariantCulture) + "/"
         + Data.REWARDED_UNIT_PER_DAY.ToString(CultureInfo.InvariantCulture);
 
     public void CheckIfEnableButton()

@@ -111,8 +111,8 @@ public class CanvasMerge : BaseCanvas
     {
         HideTutorial(default);
         DetachHandlers();
-        Data.Instance.TutoMergeSeen = true;
-        Save.Store(Data.Instance);
+        DataManager.Instance.Data.TutoMergeSeen = true;
+        DataManager.Instance.PrepareSaveAndStore();
         GameManager.Instance.InMenu();
     }
 

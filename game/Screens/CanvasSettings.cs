@@ -32,7 +32,7 @@ public class CanvasSettings : BaseCanvas
     protected override IEnumerator _Show()
     {
         BVAnalytics.LogEvent("openSettings");
-        var record = Data.Instance;
+        var record = DataManager.Instance.Data;
         m_SoundFX.SetValue(record.Sounds, false);
         m_Vibration.SetValue(record.Haptics, false);
         m_Music.SetValue(record.Music, false);
@@ -72,7 +72,7 @@ public class CanvasSettings : BaseCanvas
 
     public void UpdateSoundFX(bool value)
     {
-        var record = Data.Instance;
+        var record = DataManager.Instance.Data;
         if (value != record.Sounds)
             BVAnalytics.LogEvent(value ? "sound_on" : "sound_off");
         AudioManager.SetAudioEnabled(value, SoundType.SoundEffect);
@@ -82,7 +82,7 @@ public class CanvasSettings : BaseCanvas
 
     public void UpdateSoundBGM(bool value)
     {
-        var record = Data.Instance;
+        var record = DataManager.Instance.Data;
         if (value != record.Music)
             BVAnalytics.LogEvent(value ? "music_on" : "music_off");
         if (value)
@@ -103,7 +103,7 @@ public class CanvasSettings : BaseCanvas
 
     public void UpdateVibrations(bool value)
     {
-        var record = Data.Instance;
+        var record = DataManager.Instance.Data;
         if (value != record.Haptics)
             BVAnalytics.LogEvent(value ? "vibration_on" : "vibration_off");
         record.Haptics = value;

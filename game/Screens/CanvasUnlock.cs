@@ -20,7 +20,7 @@ public class CanvasUnlock : BaseCanvas
     protected override IEnumerator _Show()
     {
         AudioManager.Play(AudioEvents.Unlock);
-        var level = Data.Instance.Level;
+        var level = DataManager.Instance.Data.Level;
         foreach (var entry in SelectUnitManager.Instance.m_CharacterShop.LevelUnlockCharacter)
         {
             if (entry.Value != level)

@@ -74,7 +74,7 @@ public class CanvasWin : BaseCanvas
         AudioManager.Play(AudioEvents.UIButton);
         EventManager.Send_GA_Event_Source(Library.Instance.TotalCurrencyTookInLevel);
 
-        var level = Data.Instance.Level;
+        var level = DataManager.Instance.Data.Level;
         foreach (var entry in SelectUnitManager.Instance.m_CharacterShop.LevelUnlockCharacter)
         {
             if (entry.Value == level)

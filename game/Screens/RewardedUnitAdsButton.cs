@@ -1,7 +1,6 @@
 using Brelvik.Audio;
 using Brelvik.MobileToolkit.Ads;
 using Brelvik.SavedPrefsFields;
-using Brelvik.Templates.Core;
 using Brelvik.Widgets;
 using Engine;
 
@@ -107,7 +106,7 @@ public class RewardedUnitAdsButton : Behaviour
         {
             m_SavedPrefsTimestamp.SetValue(OneDayFromNow());
             Record.RewardedNewUnitCount = Data.REWARDED_UNIT_PER_DAY;
-            Save.Store(Record);
+            DataManager.Instance.PrepareSaveAndStore();
         }
         m_SavedPrefsTimestamp.Save(true);
     }
@@ -119,7 +118,7 @@ public class RewardedUnitAdsButton : Behaviour
         m_Button.OnClick.RemoveListener(OnClick);
     }
 
-    private static Data Record => Data.Instance;
+    private static Data Record => DataManager.Instance.Data;
 
     private static double OneDayFromNow() => DateTime.Now.AddDays(1).ToTimestamp();
 

@@ -23,7 +23,7 @@ public class CharacterShopAsset : DataAsset
             return pool;
         foreach (var type in BaseListCharacters)
             AddTemplate(pool, library, type);
-        var level = Data.Instance?.Level ?? 0;
+        var level = DataManager.Instance?.Data.Level ?? 0;
         foreach (var unlock in LevelUnlockCharacter)
         {
             if (unlock.Value <= level)

@@ -60,7 +60,7 @@ public class SelectUnitManager : SingletonComponent<SelectUnitManager>
     /// <summary>True when no unit of the pool fits anywhere on the board.</summary>
     public bool BoardIsFull() => GetCharacters(false).Count == 0;
 
-    public bool CanBuyWithCurrency() => (Data.Instance?.Coins ?? 0) >= GetCost();
+    public bool CanBuyWithCurrency() => (DataManager.Instance?.Data.Coins ?? 0) >= GetCost();
 
     /// <summary>The current coin price; a saved ladder index past the list (the list shrank) reads the last price.</summary>
     public int GetCost()
@@ -71,25 +71,29 @@ public class SelectUnitManager : SingletonComponent<SelectUnitManager>
             Debug.LogError("[SelectUnitManager] The shop has no coin prices.", this);
             return 0;
         }
-        var index = Math.Clamp(Data.Instance?.ShopProgression ?? 0, 0, prices.Count - 1);
+        var index = Math.Clamp(DataManager.Instance?.Data.ShopProgression ?? 0, 0, prices.Count - 1);
         return prices[index];
     }
 
     public int GetCurrencyPriceLength() => m_CharacterShop.CurrencyPrices.Count - 1;
 
-    /// <summary>Buys the picked template: it is put on the grid, paid, and the menu follows; nothing happens when no cell fits it.</summary>
+    /// <summary>
+    /// Buys the picked template: it is put on the grid and paid, the whole purchase is stored, and the menu follows;
+    /// nothing happens when no cell fits it.
+    /// </summary>
     public void Select(BaseCharacter character)
     {
         var grid = CharacterGridManager.Instance;
         if (grid == null || grid.AddCharacterOnGrid(character) == null)
             return;
         Buy();
+        DataManager.Instance.PrepareSaveAndStore();
         BaseGameManager.Instance?.InMenu();
     }
 
     public void Buy()
     {
-        var record = Data.Instance;
+        var record = DataManager.Instance.Data;
         BVAnalytics.LogEvent("buy_" + record.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (m_DisplayType == UnitDisplayType.Rewarded)
         {
@@ -97,9 +101,11 @@ public class SelectUnitManager : SingletonComponent<SelectUnitManager>
         }
         else
         {
-            BaseDataManager.Instance?.SpendCoins(GetCost());
+            // The price step comes first: the payment stores the record, which must not keep the old price.
+            var price = GetCost();
             if (record.ShopProgression < GetCurrencyPriceLength())
                 record.ShopProgression += 1;
+            DataManager.Instance.SpendCoins(price);
         }
         OnBuy?.Invoke();
     }
@@ -107,7 +113,7 @@ public class SelectUnitManager : SingletonComponent<SelectUnitManager>
     /// <summary>Forces at most one card: the first unlocked type not on the board that still has forced draws and fits.</summary>
     public void AddForceCharacter(List<BaseCharacter> characters)
     {
-        var record = Data.Instance;
+        var record = DataManager.Instance.Data;
         var library = CharacterLibraryManager.Instance;
         if (record == null || library == null)
             return;

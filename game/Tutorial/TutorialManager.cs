@@ -129,7 +129,7 @@ public class TutorialManager : SingletonComponent<TutorialManager>
     public void SaveSelectShown()
     {
         Record.SelectUnit = true;
-        Save.Store(Record);
+        DataManager.Instance.PrepareSaveAndStore();
         SelectUnitManager.Instance.OnBuy -= SaveSelectShown;
     }
 
@@ -176,5 +176,5 @@ public class TutorialManager : SingletonComponent<TutorialManager>
         m_ListensToStates = false;
     }
 
-    private static Data Record => Data.Instance;
+    private static Data Record => DataManager.Instance.Data;
 }

@@ -89,6 +89,28 @@ public class CoinCollectionTests : IDisposable
         Assert.False(coin.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_runs_coins_are_what_the_record_received_however_each_coin_was_credited()
+    {
+        new GameObject("Level", typeof(LevelInfo)).GetComponent<LevelInfo>().m_CurrencyMultiplier = 1.5f;
+        m_Scene.SetState(State.INGAME);
+        var coinsAtStart = DataManager.Instance.Coins;
+
+        DropCoin(new Vector3(0f, 0.5f, 5f));
+        Unit(new Vector3(0f, 0.5f, 5f));
+        m_Scene.StepSeconds(0.5f);
+        DropCoin(new Vector3(6f, 0.5f, 5f));
+        Unit(new Vector3(6f, 0.5f, 5.3f));
+        m_Scene.Step(2);
+        var flying = DropCoin(new Vector3(-6f, 0.5f, 5f));
+        flying.AutoCollect(Unit(new Vector3(-6f, 0.5f, 40f)).Transform, flying.Transform.Position);
+        DropCoin(new Vector3(-12f, 0.5f, 5f)).Collect();
+        m_Scene.SetState(State.WIN);
+
+        Assert.Equal(4 * 15, DataManager.Instance.Coins - coinsAtStart);
+        Assert.Equal(4 * 15, m_Scene.Library.TotalCurrencyTookInLevel);
+    }
+
     [Theory]
     [InlineData(State.MENU)]
     [InlineData(State.WIN)]

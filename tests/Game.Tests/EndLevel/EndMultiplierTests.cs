@@ -56,7 +56,7 @@ public class EndMultiplierTests
     public void ALandingPaysTheRunsCoinsTimesThePlatformsExtraAndKeepsTheBestDistance()
     {
         using var scene = new MiniGameScene();
-        scene.Run.Library.CurrencyTookInLevel = 12;
+        scene.Run.Library.CreditRunCoins(120);
         scene.Run.Enter(State.END_LEVEL_MINIGAME);
         var coins = scene.Record.Coins;
 
@@ -90,7 +90,7 @@ public class EndMultiplierTests
     public void ALandingOnATenthPlatformOpensTheNextChest()
     {
         using var scene = new MiniGameScene();
-        scene.Run.Library.CurrencyTookInLevel = 10;
+        scene.Run.Library.CreditRunCoins(100);
         scene.Run.Enter(State.END_LEVEL_MINIGAME);
         var coins = scene.Record.Coins;
 

@@ -10,7 +10,7 @@ public class BackToMenuFlowTests
     private const int Level = 5;
 
     [Fact]
-    public void Leaving_a_run_by_the_back_arrow_clears_its_blocks_coins_and_shots_and_keeps_each_coin_taken_once()
+    public void Leaving_a_run_by_the_back_arrow_clears_its_blocks_coins_and_shots_and_keeps_and_stores_each_coin_taken_once()
     {
         using var session = GameSession.Boot(PlayerRecords.Strong(Level));
         ScriptedPlayer.Returning(session);
@@ -37,6 +37,7 @@ public class BackToMenuFlowTests
         Assert.Equal(0, CurrencyDropPoolManager.Instance.m_CurrencyDropPool.BusyCount);
         Assert.Equal(coinsAtStart + coinsTaken, session.Record.Coins);
         Assert.Equal(session.Record.Coins, Counter().m_DisplayedValue);
+        Assert.Equal(session.Record.Coins, StoredRecord.Coins);
 
         // Every shot of the next run is its own: none carries the age of one frozen by the earlier run.
         session.Fingers.Tap("PlayButton");

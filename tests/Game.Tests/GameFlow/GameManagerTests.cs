@@ -77,6 +77,34 @@ public class GameManagerTests
         Assert.False(scene.Game.HasWon);
     }
 
+    // The record on the device was stored by an older build; each store of the flow says which build stored it.
+    [Theory]
+    [InlineData(State.WIN)]
+    [InlineData(State.LOSE)]
+    [InlineData(State.MENU)]
+    public void The_stores_at_the_start_and_at_a_runs_end_stamp_the_record_with_the_running_version(State end)
+    {
+        var version = Engine.Application.Version;
+        try
+        {
+            using var scene = new FlowScene(savedLevel: 3);
+            Engine.Application.Version = "2.4.0";
+            scene.Start().World.Step();
+            Assert.Equal("2.4.0", FlowScene.Stored().Version);
+
+            Engine.Application.Version = "2.5.0";
+            scene.Game.InGame();
+            Action leave = end switch { State.WIN => () => scene.Game.Win(), State.LOSE => scene.Game.Lose, _ => scene.Game.InMenu };
+            leave();
+
+            Assert.Equal((end, "2.5.0"), (scene.Game.CurrentState, FlowScene.Stored().Version));
+        }
+        finally
+        {
+            Engine.Application.Version = version;
+        }
+    }
+
     [Theory]
     [InlineData(4, "A")]
     [InlineData(5, null)]

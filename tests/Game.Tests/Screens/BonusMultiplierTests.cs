@@ -23,15 +23,15 @@ public class BonusMultiplierTests
         Assert.True(ControlManager.Instance.Locked);
         Assert.False(dial.m_MultiplierRewardedAdButton.Enabled);
         scene.World.StepSeconds(1.05f);
-        Assert.Equal(1400, ScreenScene.Record.Coins);
-        Assert.Contains("<Coins>1400</Coins>", Prefs.GetString("SAVE"));
+        Assert.Equal(1600, ScreenScene.Record.Coins);
+        Assert.Contains("<Coins>1600</Coins>", Prefs.GetString("SAVE"));
 
         scene.World.StepSeconds(2f);
         Assert.False(ControlManager.Instance.Locked);
         Assert.Equal(State.WIN, ScreenScene.State);
         scene.World.StepSeconds(0.6f);
         Assert.Equal(State.MENU, ScreenScene.State);
-        Assert.Equal(1400, ScreenScene.Record.Coins);
+        Assert.Equal(1600, ScreenScene.Record.Coins);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class BonusMultiplierTests
         Assert.Equal(0, dial.m_CoinBurstSpawner.RemainingSprites);
         scene.World.StepSeconds(3.7f);
 
-        Assert.Equal(1000, ScreenScene.Record.Coins);
+        Assert.Equal(1200, ScreenScene.Record.Coins);
         Assert.Equal(State.MENU, ScreenScene.State);
     }
 
@@ -63,7 +63,7 @@ public class BonusMultiplierTests
         dial.m_MultiplierRewardedAdButton.OnRewardedAdCompleted.Invoke(true);
         scene.World.StepSeconds(1.05f);
 
-        Assert.Equal(20, ScreenScene.Record.Coins);
+        Assert.Equal(40, ScreenScene.Record.Coins);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public class BonusMultiplierTests
     {
         scene.World.StepSeconds(1.5f);
         GameManager.Instance.InGame();
-        Library.Instance.CurrencyTookInLevel = runCubes;
+        Library.Instance.CreditRunCoins(runCubes * Library.Instance.CurrencyPerCube);
         Library.Instance.MultiplicatorTook = true;
         GameManager.Instance.Win();
         scene.World.StepSeconds(1.5f);

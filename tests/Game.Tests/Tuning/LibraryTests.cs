@@ -69,27 +69,32 @@ public class LibraryTests
         AssertPair(new Vector2(-1.6f, 1f - 0.15f), library.GridLeftOffset[1, 5]);
     }
 
-    [Theory]
-    [InlineData(1f, 100, 250)]
-    [InlineData(2f, 200, 350)]
-    [InlineData(1.55f, 150, 300)]
-    public void Coins_taken_in_a_run_count_at_what_each_credits_in_the_level_and_reset_at_the_next_menu(
-        float levelMultiplier, int runCoins, int earnedWithAnEndingOf150)
+    [Fact]
+    public void The_level_ledger_credits_the_record_by_the_figures_it_tallies_and_its_tally_resets_at_the_next_menu()
     {
         var (scene, library) = LibraryScene();
         using var _ = scene;
-        scene.Add<LevelInfo>().m_CurrencyMultiplier = levelMultiplier;
+        var record = DataManager.Instance.Data;
+        record.Coins = 40;
+        var earned = new List<(int, Vector3?)>();
+        DataManager.Instance.OnCoinsEarned += (coins, position) => earned.Add((coins, position));
         library.MultiplicatorTook = true;
-        for (var i = 0; i < 10; i++)
-            library.OnCurrencyTook();
-        library.EndLevelCurrencyInLevel = 150;
-        Assert.Equal(runCoins, library.TotalCurrencyTookInLevel);
-        Assert.Equal(earnedWithAnEndingOf150, library.CurrencyEarnedInLevel);
+        library.OnCurrencyTook();
+
+        library.CreditRunCoins(15);
+        library.CreditRunCoins(14);
+        library.CreditEndingCoins(150, new Vector3(1f, 2f, 3f));
+
+        Assert.Equal((1, 29, 150, 179), (library.CurrencyTookInLevel, library.TotalCurrencyTookInLevel, library.EndLevelCurrencyInLevel,
+            library.CurrencyEarnedInLevel));
+        Assert.Equal(new (int, Vector3?)[] { (15, null), (14, null), (150, new Vector3(1f, 2f, 3f)) }, earned);
+        Assert.Equal(219, record.Coins);
 
         scene.Game.InMenu();
 
-        Assert.Equal(0, library.CurrencyEarnedInLevel);
+        Assert.Equal((0, 0, 0), (library.CurrencyTookInLevel, library.TotalCurrencyTookInLevel, library.CurrencyEarnedInLevel));
         Assert.False(library.MultiplicatorTook);
+        Assert.Equal(219, record.Coins);
     }
 
     [Fact]

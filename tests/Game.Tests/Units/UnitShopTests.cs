@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Brelvik.Templates.Core;
 using Engine;
 using tamsori.KLX;
@@ -57,6 +58,25 @@ public class UnitShopTests
         Assert.Equal(0, w.Record.Coins);
         Assert.Equal(State.MENU, w.Game.CurrentState);
         Assert.False(shop.CanBuyWithCurrency());
+    }
+
+    // A hard kill leaves what was stored last: the whole purchase, or the next unit would cost the same again.
+    [Theory]
+    [InlineData(UnitDisplayType.Currency, 30, 1, 5)]
+    [InlineData(UnitDisplayType.Rewarded, 80, 0, 4)]
+    public void APurchaseIsStoredWhole(UnitDisplayType payment, int coins, int ladder, int freeUnitsLeft)
+    {
+        using var w = new SquadWorld();
+        var shop = Shop(w);
+        w.Record.Coins = 80;
+        shop.DisplayType = payment;
+
+        shop.Select(w.Library.CharacterTypeDictionary[CharacterType.Shooter]);
+
+        var stored = XDocument.Parse(Prefs.GetString(Save.KEYNAME)).Root;
+        Assert.Equal((coins, ladder, freeUnitsLeft, 1),
+            ((int)stored.Element("Coins"), (int)stored.Element("ShopProgression"), (int)stored.Element("RewardedNewUnitCount"),
+                stored.Element("GridSave").Elements().Count()));
     }
 
     [Fact]
