@@ -17,9 +17,6 @@ public class CameraExtensionTests : IDisposable
         return camera;
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
-
     [Fact]
     public void CullingByLayerNameSetsAndClearsOneBit()
     {
@@ -63,7 +60,7 @@ public class CameraExtensionTests : IDisposable
         camera.Transform.Rotation = Quaternion.Euler(0f, 30f, 0f);
         var centre = new Vector3(camera.PixelWidth / 2f, camera.PixelHeight / 2f, 0f);
 
-        AssertNear(camera.Transform.Position + camera.Transform.Forward * 10f, camera.GetWorldPositionOnPlane(centre, 10f));
+        MathAssert.Near(camera.Transform.Position + camera.Transform.Forward * 10f, camera.GetWorldPositionOnPlane(centre, 10f), 1e-3f);
 
         var corner = camera.GetWorldPositionOnPlane(new Vector3(camera.PixelWidth * 0.25f, camera.PixelHeight * 0.75f, 0f), 6f);
         Assert.Equal(6f, Vector3.Dot(corner - camera.Transform.Position, camera.Transform.Forward), 3);

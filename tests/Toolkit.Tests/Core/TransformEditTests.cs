@@ -18,9 +18,6 @@ public class TransformEditTests : IDisposable
         return t;
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
-
     [Fact]
     public void PathsRunFromTheRootWithALeadingSlash()
     {
@@ -53,7 +50,7 @@ public class TransformEditTests : IDisposable
         t.SetPositionZ(7f, space);
 
         var changed = space == Space.Self ? t.LocalPosition : t.Position;
-        AssertNear(new Vector3(5f, 6f, 7f), changed);
+        MathAssert.Near(new Vector3(5f, 6f, 7f), changed);
         if (space == Space.Self)
             Assert.NotEqual(world, t.Position);
     }
@@ -69,7 +66,7 @@ public class TransformEditTests : IDisposable
 
         t.SetPositionX(-4f);
 
-        AssertNear(before with { X = -4f }, t.Position);
+        MathAssert.Near(before with { X = -4f }, t.Position);
     }
 
     [Fact]
@@ -91,8 +88,8 @@ public class TransformEditTests : IDisposable
         Assert.Equal(new Vector3(3f, 5f, 3f), t.LocalScale);
 
         t.SetGlobalScale(new Vector3(1f, 1f, 1f));
-        AssertNear(new Vector3(0.5f, 0.25f, 2f), t.LocalScale);
-        AssertNear(Vector3.One, t.LossyScale);
+        MathAssert.Near(new Vector3(0.5f, 0.25f, 2f), t.LocalScale);
+        MathAssert.Near(Vector3.One, t.LossyScale);
     }
 
     [Fact]
@@ -146,12 +143,12 @@ public class TransformEditTests : IDisposable
         Assert.Equal(new[] { a, b }, children);
         Assert.Equal(0, parent.ChildCount);
         Assert.Same(top, a.Parent);
-        AssertNear(aWorld, a.Position);
+        MathAssert.Near(aWorld, a.Position);
         Assert.Equal(new[] { parent, b, a }, Enumerable.Range(0, top.ChildCount).Select(top.GetChild));
 
         parent.Reparent(children);
         Assert.Equal(new[] { a, b }, Enumerable.Range(0, parent.ChildCount).Select(parent.GetChild));
-        AssertNear(aWorld, a.Position);
+        MathAssert.Near(aWorld, a.Position);
     }
 
     [Fact]

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Brelvik.Math;
+using Engine.Testing;
 
 namespace Toolkit.Tests.Math;
 
 public class EulerAngleTests
 {
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
-
     [Theory]
     [InlineData(30, 20, 10)]
     [InlineData(-45, 170, -120)]
@@ -27,7 +25,7 @@ public class EulerAngleTests
 
         var rotated = m * new Vector3(1, 0, 0);
 
-        AssertNear(new Vector3(0, 0, -1), rotated);
+        MathAssert.Near(new Vector3(0, 0, -1), rotated, 1e-3f);
         Assert.Equal(1f, m.Determinant(), 5);
     }
 
@@ -40,8 +38,8 @@ public class EulerAngleTests
         var solutions = Matrix3.CreateFromEulerAnglesDeg(theta, psi, phi).GetEulerAnglesDeg();
 
         Assert.Equal(2, solutions.Length);
-        AssertNear(new Vector3(theta, psi, phi), solutions[0]);
-        AssertNear(new Vector3(180 - theta, psi > 0 ? psi - 180 : psi + 180, phi > 0 ? phi - 180 : phi + 180), solutions[1]);
+        MathAssert.Near(new Vector3(theta, psi, phi), solutions[0], 1e-3f);
+        MathAssert.Near(new Vector3(180 - theta, psi > 0 ? psi - 180 : psi + 180, phi > 0 ? phi - 180 : phi + 180), solutions[1], 1e-3f);
     }
 
     [Fact]
@@ -49,8 +47,8 @@ public class EulerAngleTests
     {
         var m = Matrix3.CreateFromEulerAnglesDeg(30, 120, 10);
 
-        AssertNear(new Vector3(150, -60, -170), m.GetEulerAnglesDegMaxPitch());
-        AssertNear(new Vector3(150, -60, -170) * 0.017453292f, m.GetEulerAnglesRadMaxPitch());
-        AssertNear(new Vector3(30, 20, 10), Matrix3.CreateFromEulerAnglesDeg(30, 20, 10).GetEulerAnglesDegMaxPitch());
+        MathAssert.Near(new Vector3(150, -60, -170), m.GetEulerAnglesDegMaxPitch(), 1e-3f);
+        MathAssert.Near(new Vector3(150, -60, -170) * 0.017453292f, m.GetEulerAnglesRadMaxPitch(), 1e-3f);
+        MathAssert.Near(new Vector3(30, 20, 10), Matrix3.CreateFromEulerAnglesDeg(30, 20, 10).GetEulerAnglesDegMaxPitch(), 1e-3f);
     }
 }

@@ -26,9 +26,6 @@ public class QuickTransformProxyTests : IDisposable
         return child.GetComponent<Marker>();
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
-
     [Fact]
     public void LocalPositionComponentChangesAlone()
     {
@@ -44,7 +41,7 @@ public class QuickTransformProxyTests : IDisposable
         var c = Child(new Vector3(1f, 2f, 3f));
         var before = c.Transform.Position;
         position(c).y = -7f;
-        AssertNear(before with { Y = -7f }, c.Transform.Position);
+        MathAssert.Near(before with { Y = -7f }, c.Transform.Position);
     }
 
     [Fact]
@@ -55,7 +52,7 @@ public class QuickTransformProxyTests : IDisposable
         Assert.Equal(new Vector3(1f, 1f, 4f), c.Transform.LocalScale);
 
         localRotation(c).y = 30f;
-        AssertNear(new Vector3(0f, 30f, 0f), c.Transform.LocalEulerAngles);
+        MathAssert.Near(new Vector3(0f, 30f, 0f), c.Transform.LocalEulerAngles);
         var world = c.Transform.EulerAngles;
         rotation(c).z = 45f;
         var expected = Quaternion.Euler(world.X, world.Y, 45f);

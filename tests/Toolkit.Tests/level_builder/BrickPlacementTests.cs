@@ -25,9 +25,6 @@ public class BrickPlacementTests : IDisposable
     private static LevelBrick Live(string name, float length, float endYawDegrees = 0f) =>
         EngineObject.Instantiate(Brick(name, 0, length, endYawDegrees));
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
-
     [Fact]
     public void EachBrickStartsWhereThePreviousOneEndsFromThePlacersPose()
     {
@@ -41,11 +38,11 @@ public class BrickPlacementTests : IDisposable
 
         var list = placer.LevelBricks;
         Assert.Equal(3, list.Count);
-        AssertNear(new Vector3(1, 0, 2), list[0].Transform.Position);
-        AssertNear(new Vector3(11, 0, 2), list[1].Transform.Position);
-        AssertNear(new Vector3(11, 0, 7), list[2].Transform.Position);
-        AssertNear(Vector3.UnitZ, list[2].Transform.Forward);
-        AssertNear(new Vector3(11, 0, 9), placer.m_NextSpawnPosition);
+        MathAssert.Near(new Vector3(1, 0, 2), list[0].Transform.Position);
+        MathAssert.Near(new Vector3(11, 0, 2), list[1].Transform.Position);
+        MathAssert.Near(new Vector3(11, 0, 7), list[2].Transform.Position);
+        MathAssert.Near(Vector3.UnitZ, list[2].Transform.Forward);
+        MathAssert.Near(new Vector3(11, 0, 9), placer.m_NextSpawnPosition);
         Assert.Equal(1, placed);
     }
 
