@@ -18,6 +18,17 @@ public abstract class BaseDataManager : ProtectedSingletonComponent<BaseDataMana
 
     public static BaseDataManager Instance => _Instance;
 
+    /// <summary>
+    /// Adds <paramref name="handler"/> to the scene's data manager's <see cref="OnCoinsEarned"/> (to nothing when the
+    /// scene has none); disposing the result removes it.
+    /// </summary>
+    public static Subscription ListenToCoinsEarned(Action<int, Vector3?> handler) =>
+        Subscription.Add(Instance, handler, static (m, h) => m.OnCoinsEarned += h, static (m, h) => m.OnCoinsEarned -= h);
+
+    /// <summary>As <see cref="ListenToCoinsEarned"/>, for <see cref="OnCoinsSpent"/>.</summary>
+    public static Subscription ListenToCoinsSpent(Action<int> handler) =>
+        Subscription.Add(Instance, handler, static (m, h) => m.OnCoinsSpent += h, static (m, h) => m.OnCoinsSpent -= h);
+
     public BaseData Data => BaseData.Instance;
 
     public int Coins => BaseData.Instance.Coins;

@@ -18,6 +18,13 @@ public abstract class BaseGameManager : ProtectedSingletonComponent<BaseGameMana
     /// <summary>The scene's game manager, or null when the scene has none.</summary>
     public static BaseGameManager Instance => _Instance;
 
+    /// <summary>
+    /// Adds <paramref name="handler"/> to the scene's game manager's <see cref="OnStateChanged"/> (to nothing when
+    /// the scene has none); disposing the result removes it.
+    /// </summary>
+    public static Subscription ListenToStateChanges(Action<State> handler) =>
+        Subscription.Add(Instance, handler, static (m, h) => m.OnStateChanged += h, static (m, h) => m.OnStateChanged -= h);
+
     public State CurrentState => m_CurrentState;
     public State PreviousState => m_PreviousState;
 

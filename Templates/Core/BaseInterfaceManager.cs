@@ -14,17 +14,21 @@ public abstract class BaseInterfaceManager : CoreInterfaceManager
     public BaseCanvas m_CNV_COINS;
     public BaseCanvas m_CNV_SHOP;
 
+    [NonSerialized] private Subscription m_StateListener;
+
     public BaseCanvas CNV_SHOP => m_CNV_SHOP;
 
     protected override void OnCreate()
     {
         ControlManager.Instance.SetMainUIObject(GameObject);
-        BaseGameManager.Instance.OnStateChanged += Load;
+        m_StateListener = BaseGameManager.ListenToStateChanges(Load);
         var canvases = new List<BaseCanvas>();
         GetComponentsInChildren(true, canvases);
         foreach (BaseCanvas canvas in canvases)
             canvas.Initialize();
     }
+
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     /// <summary>Shows the canvases of <paramref name="state"/> and hides the others.</summary>
     public abstract void Load(State state);

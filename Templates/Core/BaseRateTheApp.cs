@@ -11,6 +11,8 @@ public abstract class BaseRateTheApp : Behaviour
 {
     public State m_StateToShowRatePopup = State.MENU;
 
+    [NonSerialized] private Subscription m_StateListener;
+
     protected abstract bool ShouldDestroy();
 
     protected abstract bool ShouldPromptRateDialog();
@@ -22,15 +24,10 @@ public abstract class BaseRateTheApp : Behaviour
             Destroy(this);
             return;
         }
-        BaseGameManager.Instance.OnStateChanged += OnStateChanged;
+        m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
     }
 
-    protected override void OnDestroy()
-    {
-        var gameManager = BaseGameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged -= OnStateChanged;
-    }
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     private void OnStateChanged(State state)
     {

@@ -1,4 +1,5 @@
 using Brelvik.Core.Singletons;
+using Brelvik.Templates.Core;
 using Engine;
 using Sdks.GameAnalytics;
 
@@ -13,17 +14,15 @@ public class EventManager : SingletonComponent<EventManager>
 
     public static readonly WorldLocal<GameAnalyticsSettings> s_GameAnalyticsSettings = new();
 
+    [NonSerialized] private Subscription m_CoinsSpent;
+
     protected override void OnStart()
     {
         s_GameAnalyticsSettings.Value = Resources.Load<GameAnalyticsSettings>(GameAnalyticsSettings.RESOURCE_NAME);
-        DataManager.Instance.OnCoinsSpent += Send_GA_Event_Sink;
+        m_CoinsSpent = BaseDataManager.ListenToCoinsSpent(Send_GA_Event_Sink);
     }
 
-    protected override void OnDestroy()
-    {
-        if (DataManager.Instance != null)
-            DataManager.Instance.OnCoinsSpent -= Send_GA_Event_Sink;
-    }
+    protected override void OnDestroy() => m_CoinsSpent.Dispose();
 
     public static void Send_GA_Event_Sink(int value) => Send(GameAnalyticsResourceFlow.Sink, value);
 

@@ -23,9 +23,11 @@ public class CubePoolManager : SingletonComponent<CubePoolManager>
 
     public List<ObjectPool> m_Pools = new();
 
+    [NonSerialized] private Subscription m_StateListener;
+
     protected override void OnStart()
     {
-        GameManager.Instance.OnStateChanged += OnStateChanged;
+        m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
         m_Pools = new List<ObjectPool>
         {
             m_DefaultCubePool1x1, m_DefaultCubePool2x2, m_DefaultCubePool3x3, m_DefaultCubePool4x4, m_DefaultCubePool8x1,
@@ -33,6 +35,8 @@ public class CubePoolManager : SingletonComponent<CubePoolManager>
             m_BossCubePool, m_FaceCubePool2x2,
         };
     }
+
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     public GameObject PoolTakeCube(BlockType blockType) => PoolOf(blockType).PoolTake();
 

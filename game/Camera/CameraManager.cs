@@ -30,6 +30,8 @@ public class CameraManager : SingletonComponent<CameraManager>
     public Vector3 m_InGameLocalPosition = new(0f, 11f, -10f);
     public Vector3 m_InGameLocalEulerAngles = new(30f, 0f, 0f);
 
+    [NonSerialized] private Subscription m_StateListener;
+
     public event Action<CameraType> OnCameraTypeChanged;
 
     public FollowTransform FollowTransform => m_FollowTransform;
@@ -55,14 +57,10 @@ public class CameraManager : SingletonComponent<CameraManager>
             EnableFollowTransform();
             rig.TweenLocalRotation(m_InGameLocalEulerAngles, FIRST_RUN_TILT_DURATION).SetEase(Ease.Linear).SetDelay(FIRST_RUN_TILT_DELAY);
         }
-        GameManager.Instance.OnStateChanged += ChangeCameraPositionSmoothly;
+        m_StateListener = BaseGameManager.ListenToStateChanges(ChangeCameraPositionSmoothly);
     }
 
-    protected override void OnDestroy()
-    {
-        if (GameManager.Instance != null)
-            GameManager.Instance.OnStateChanged -= ChangeCameraPositionSmoothly;
-    }
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     public void ChangeCameraType(CameraType cameraType) => OnCameraTypeChanged?.Invoke(cameraType);
 

@@ -16,10 +16,13 @@ public class CurrencyDropPoolManager : SingletonComponent<CurrencyDropPoolManage
     public AnimationCurve m_JumpCurve = AnimationCurve.Linear(0, 0, 1, 1);
 
     [NonSerialized] private readonly List<CurrencyBlockBehaviour> m_CoinsOut = new();
+    [NonSerialized] private Subscription m_StateListener;
 
     public AnimationCurve JumpCurve => m_JumpCurve;
 
-    protected override void OnStart() => GameManager.Instance.OnStateChanged += OnStateChanged;
+    protected override void OnStart() => m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
+
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     public GameObject Take() => m_CurrencyDropPool.PoolTake();
 

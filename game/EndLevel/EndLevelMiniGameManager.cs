@@ -48,6 +48,7 @@ public class EndLevelMiniGameManager : SingletonComponent<EndLevelMiniGameManage
     public CameraNoise m_FireballCreationCameraNoise;
 
     [NonSerialized] private float m_MainCameraFieldOfView;
+    [NonSerialized] private Subscription m_StateListener;
 
     /// <summary>The force mapped onto 0..1 over <see cref="m_MinMax"/>, shaped by the size curve (not clamped).</summary>
     public float MinMaxRatio => m_MinMaxSizeCurve.Evaluate(Mathf.InverseLerp(m_MinMax.X, m_MinMax.Y, m_FireballForce));
@@ -57,9 +58,7 @@ public class EndLevelMiniGameManager : SingletonComponent<EndLevelMiniGameManage
 
     protected override void OnStart()
     {
-        var gameManager = GameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged += OnStateChanged;
+        m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
         var mainCamera = MainCamera;
         if (mainCamera != null)
             m_MainCameraFieldOfView = mainCamera.FieldOfView;
@@ -71,9 +70,7 @@ public class EndLevelMiniGameManager : SingletonComponent<EndLevelMiniGameManage
     /// </summary>
     protected override void OnDestroy()
     {
-        var gameManager = GameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged -= OnStateChanged;
+        m_StateListener.Dispose();
         Time.TimeScale = 1f;
         var mainCamera = MainCamera;
         if (mainCamera == null)

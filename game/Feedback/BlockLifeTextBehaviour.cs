@@ -8,18 +8,16 @@ public class BlockLifeTextBehaviour : LifeTextBehaviour
 {
     public BaseBlockBehaviour m_BlockBehaviour;
 
+    [NonSerialized] private Subscription m_StateListener;
+
     protected override void OnStart()
     {
-        GameManager.Instance.OnStateChanged += OnStateChanged;
+        m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
         m_BlockBehaviour = GetComponentInParent<BaseBlockBehaviour>();
         m_BlockBehaviour.OnTakeDamage += UpdateLifeText;
     }
 
-    protected override void OnDestroy()
-    {
-        if (GameManager.Instance is { } game)
-            game.OnStateChanged -= OnStateChanged;
-    }
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     public void UpdateLifeText()
     {

@@ -31,6 +31,7 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
 
     private readonly List<CharacterGridPlacement> m_FreeSpaceBuffer = new();
     [NonSerialized] private LevelManager m_LevelManager;
+    [NonSerialized] private Subscription m_StateListener;
 
     public Vector2Int GridDimension => m_CrowdDimension;
     public CharacterGridPlacement[,] CharacterGrid => m_CharacterPlacement;
@@ -38,7 +39,7 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
     protected override void OnStart()
     {
         BuildCells();
-        GameStateListener.Listen(OnStateChanged);
+        m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
         m_LevelManager = LevelManager.Instance;
         if (m_LevelManager != null)
             m_LevelManager.OnLevelLoaded += LoadGridSave;
@@ -46,7 +47,7 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
 
     protected override void OnDestroy()
     {
-        GameStateListener.StopListening(OnStateChanged);
+        m_StateListener.Dispose();
         if (m_LevelManager is not null)
             m_LevelManager.OnLevelLoaded -= LoadGridSave;
     }

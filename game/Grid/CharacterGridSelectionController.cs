@@ -25,6 +25,7 @@ public class CharacterGridSelectionController : Behaviour
     private int m_GridMask;
     private int m_CharacterMask;
     private int m_DragSurfaceMask;
+    [NonSerialized] private Subscription m_StateListener;
 
     protected override void OnCreate()
     {
@@ -37,7 +38,7 @@ public class CharacterGridSelectionController : Behaviour
         SimpleGameControls.OnReset += SettleHeldCharacter;
     }
 
-    protected override void OnStart() => GameStateListener.Listen(OnStateChanged);
+    protected override void OnStart() => m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
 
     protected override void OnDestroy()
     {
@@ -45,7 +46,7 @@ public class CharacterGridSelectionController : Behaviour
         SimpleGameControls.OnMove -= OnMove;
         SimpleGameControls.OnRelease -= OnRelease;
         SimpleGameControls.OnReset -= SettleHeldCharacter;
-        GameStateListener.StopListening(OnStateChanged);
+        m_StateListener.Dispose();
     }
 
     public void OnPress(Vector2 pos)

@@ -16,9 +16,11 @@ public class GridSquareBehaviour : Behaviour
     public Material m_SwapMaterial;
     public Material m_MergeMaterial;
 
-    protected override void OnStart() => GameStateListener.Listen(OnStateChanged);
+    [NonSerialized] private Subscription m_StateListener;
 
-    protected override void OnDestroy() => GameStateListener.StopListening(OnStateChanged);
+    protected override void OnStart() => m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
+
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     public void OnSelect() => AdditionalHighlight(m_SelectedMaterial);
 

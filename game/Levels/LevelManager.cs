@@ -24,6 +24,8 @@ public class LevelManager : SingletonComponent<LevelManager>
     public bool m_IsBonusLevel;
     public bool m_IsBossLevel;
 
+    [NonSerialized] private Subscription m_StateListener;
+
     /// <summary>Raised after each build.</summary>
     public event Action OnLevelLoaded;
 
@@ -39,12 +41,7 @@ public class LevelManager : SingletonComponent<LevelManager>
     /// <summary>The block level of the boss at the end of a boss level: 2 at level 10, 3 at 20 … 6 from 50 on.</summary>
     public static int BossBlockLevel(int level) => Math.Clamp((level + 1) / 10 + 1, 1, 6);
 
-    protected override void OnCreate()
-    {
-        var gameManager = GameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged += LoadLevel;
-    }
+    protected override void OnCreate() => m_StateListener = BaseGameManager.ListenToStateChanges(LoadLevel);
 
     protected override void OnStart()
     {
@@ -60,12 +57,7 @@ public class LevelManager : SingletonComponent<LevelManager>
         CreateLevel();
     }
 
-    protected override void OnDestroy()
-    {
-        var gameManager = GameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged -= LoadLevel;
-    }
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     /// <summary>
     /// Builds the level for the saved level and raises <see cref="OnLevelLoaded"/>. Without templates, procedural

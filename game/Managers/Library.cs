@@ -46,6 +46,7 @@ public class Library : SingletonComponent<Library>
 
     private Action m_OnCurrencyTook;
     private Action<Vector3> m_OnMultiplicatorTook;
+    [NonSerialized] private Subscription m_StateListener;
 
     public Action OnCurrencyTook
     {
@@ -118,7 +119,7 @@ public class Library : SingletonComponent<Library>
     {
         InitializeGridLeftOffset();
         InitializeGridRightOffset();
-        GameManager.Instance.OnStateChanged += OnStateChanged;
+        m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
         SimpleGameControls.OnPress += OnPress;
         SimpleGameControls.OnMove += OnMove;
         SimpleGameControls.OnRelease += OnRelease;
@@ -138,8 +139,7 @@ public class Library : SingletonComponent<Library>
         SimpleGameControls.OnPress -= OnPress;
         SimpleGameControls.OnMove -= OnMove;
         SimpleGameControls.OnRelease -= OnRelease;
-        if (GameManager.Instance != null)
-            GameManager.Instance.OnStateChanged -= OnStateChanged;
+        m_StateListener.Dispose();
     }
 
     /// <summary>

@@ -19,11 +19,13 @@ public class ProgressionHandler : Behaviour
     public Color m_ProgressionImageBackgroundColorShadow = Color.Magenta;
     public bool m_Initialize;
 
+    [NonSerialized] private Subscription m_StateListener;
+
     protected override void OnStart()
     {
         Initialize();
         UpdateUI();
-        GameManager.Instance.OnStateChanged += UpdateElement;
+        m_StateListener = BaseGameManager.ListenToStateChanges(UpdateElement);
     }
 
     public static int GetLowerTen(int n) => n / 10 * 10;
@@ -71,11 +73,7 @@ public class ProgressionHandler : Behaviour
         return inTen == 0 ? 1f : System.MathF.Max(0f, inTen / 10f - FILL_MARGIN);
     }
 
-    protected override void OnDestroy()
-    {
-        if (GameManager.Instance != null)
-            GameManager.Instance.OnStateChanged -= UpdateElement;
-    }
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     private static void Paint(Image image, Color color, Color shadowColor)
     {

@@ -15,13 +15,17 @@ public class BulletManager : SingletonComponent<BulletManager>
 
     public List<ObjectPool> m_ObjectPools = new();
 
+    [NonSerialized] private Subscription m_StateListener;
+
     protected override void OnStart()
     {
         m_ObjectPools = new List<ObjectPool> { LinearBulletPool, MultiBulletPool, BombBulletPool, MedicBullet, LeadBulletPool };
-        GameManager.Instance.OnStateChanged += OnStateChanged;
+        m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
         foreach (var pool in m_ObjectPools)
             PrepareExplosions(pool);
     }
+
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     /// <summary>An exploding projectile's effect gets a copy ready for each projectile of its pool, so that hits make none.</summary>
     private static void PrepareExplosions(ObjectPool pool)

@@ -24,12 +24,14 @@ public class RankUI : Behaviour
     public BaseCharacter m_Character;
     public int m_CurrentRank;
 
+    [NonSerialized] private Subscription m_StateListener;
+
     protected override void OnStart()
     {
         m_Character = GetComponentInParent<BaseCharacter>();
         m_Character.OnLevelUp += UpdateUI;
         m_CurrentRank = CappedRank();
-        GameManager.Instance.OnStateChanged += HideCanvas;
+        m_StateListener = BaseGameManager.ListenToStateChanges(HideCanvas);
         SetCorrectLifeBarRotation();
         var stars = m_CurrentRank < BaseCharacter.MAX_CHARACTER_RANK
             ? GetStarNeeded()
@@ -95,8 +97,7 @@ public class RankUI : Behaviour
     {
         if (m_Character != null)
             m_Character.OnLevelUp -= UpdateUI;
-        if (GameManager.Instance != null)
-            GameManager.Instance.OnStateChanged -= HideCanvas;
+        m_StateListener.Dispose();
     }
 
     private int Level => (int)m_Character.m_CharacterLevel;

@@ -25,12 +25,9 @@ public class CrowdFollower : Behaviour
     public Transform m_Target;
     public Vector3 m_Velocity;
 
-    protected override void OnStart()
-    {
-        var gameManager = GameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged += OnStateChanged;
-    }
+    [NonSerialized] private Subscription m_StateListener;
+
+    protected override void OnStart() => m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
 
     protected override void OnUpdate()
     {
@@ -39,12 +36,7 @@ public class CrowdFollower : Behaviour
             UpdateStretch();
     }
 
-    protected override void OnDestroy()
-    {
-        var gameManager = GameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged -= OnStateChanged;
-    }
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     public void Initialize(CrowdManager crowd, Transform transformFollow)
     {

@@ -23,6 +23,7 @@ public class CrowdManager : SingletonComponent<CrowdManager>
     public Camera m_Camera;
 
     [NonSerialized] private bool m_FollowsForwardDrags;
+    [NonSerialized] private Subscription m_StateListener;
 
     /// <summary>Raised after a follower is removed.</summary>
     public event Action OnRemove;
@@ -35,9 +36,7 @@ public class CrowdManager : SingletonComponent<CrowdManager>
         m_Camera = Camera.Main;
         OnRemove += CheckLoseCondition;
         FollowForwardDrags();
-        var gameManager = GameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged += OnStateChanged;
+        m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
         var levelManager = LevelManager.Instance;
         if (levelManager != null)
             levelManager.OnLevelLoaded += ClearFollowers;
@@ -57,9 +56,7 @@ public class CrowdManager : SingletonComponent<CrowdManager>
     {
         OnRemove -= CheckLoseCondition;
         StopFollowingForwardDrags();
-        var gameManager = GameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged -= OnStateChanged;
+        m_StateListener.Dispose();
         var levelManager = LevelManager.Instance;
         if (levelManager != null)
             levelManager.OnLevelLoaded -= ClearFollowers;

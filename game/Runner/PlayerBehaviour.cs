@@ -25,6 +25,7 @@ public class PlayerBehaviour : SingletonComponent<PlayerBehaviour>
     [NonSerialized] private bool m_FollowsLateralDrags;
     [NonSerialized] private bool m_WaitsFirstMove;
     [NonSerialized] private Routine m_FirstLevelRoutine;
+    [NonSerialized] private Subscription m_StateListener;
 
     public MoveForward Forward => m_MoveForward;
     public MoveLateral Lateral => m_MoveLateral;
@@ -33,9 +34,7 @@ public class PlayerBehaviour : SingletonComponent<PlayerBehaviour>
     {
         m_StartPosition = Transform.Position;
         m_StartForwardSpeed = m_MoveForward.m_ForwardSpeed;
-        var gameManager = GameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged += OnStateChanged;
+        m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
         var levelManager = LevelManager.Instance;
         if (levelManager != null)
             levelManager.OnLevelLoaded += ReturnToLevelStart;
@@ -66,9 +65,7 @@ public class PlayerBehaviour : SingletonComponent<PlayerBehaviour>
 
     protected override void OnDestroy()
     {
-        var gameManager = GameManager.Instance;
-        if (gameManager != null)
-            gameManager.OnStateChanged -= OnStateChanged;
+        m_StateListener.Dispose();
         var levelManager = LevelManager.Instance;
         if (levelManager != null)
             levelManager.OnLevelLoaded -= ReturnToLevelStart;

@@ -33,12 +33,15 @@ public class CanvasCoins : BaseCanvas
     public double m_DisplayedValue;
 
     [NonSerialized] private double m_ValueInFlight;
+    [NonSerialized] private Subscription m_StateListener;
+    [NonSerialized] private Subscription m_CoinsEarned;
+    [NonSerialized] private Subscription m_CoinsSpent;
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        BaseDataManager.Instance.OnCoinsEarned += SpawnBurstCoin;
-        BaseDataManager.Instance.OnCoinsSpent += DecreaseCoins;
+        m_CoinsEarned = BaseDataManager.ListenToCoinsEarned(SpawnBurstCoin);
+        m_CoinsSpent = BaseDataManager.ListenToCoinsSpent(DecreaseCoins);
         m_SpriteBurstSpawner.OnSpriteReachedDestination += BumpElement;
     }
 
@@ -48,7 +51,7 @@ public class CanvasCoins : BaseCanvas
         m_DisplayedValue = DataManager.Instance.Data.Coins;
         m_CoinText.SetValue(m_DisplayedValue);
         Library.Instance.OnMultiplicatorTook += AnimationMultiplicator;
-        BaseGameManager.Instance.OnStateChanged += Behave;
+        m_StateListener = BaseGameManager.ListenToStateChanges(Behave);
     }
 
     protected override IEnumerator _Show()
@@ -119,15 +122,11 @@ public class CanvasCoins : BaseCanvas
 
     protected override void OnDestroy()
     {
-        if (BaseGameManager.Instance != null)
-            BaseGameManager.Instance.OnStateChanged -= Behave;
+        m_StateListener.Dispose();
         if (Library.Instance != null)
             Library.Instance.OnMultiplicatorTook -= AnimationMultiplicator;
-        if (BaseDataManager.Instance != null)
-        {
-            BaseDataManager.Instance.OnCoinsEarned -= SpawnBurstCoin;
-            BaseDataManager.Instance.OnCoinsSpent -= DecreaseCoins;
-        }
+        m_CoinsEarned.Dispose();
+        m_CoinsSpent.Dispose();
         base.OnDestroy();
     }
 }

@@ -13,8 +13,16 @@ public class CanvasLevel : BaseCanvas
 
     public RichTextLabel m_LevelText;
 
+    [NonSerialized] private Subscription m_StateListener;
+
     /// <summary>Subscribes only: the interface manager's start-up initialisation hides the screen.</summary>
-    protected override void OnCreate() => BaseGameManager.Instance.OnStateChanged += GameManager_OnStateChanged;
+    protected override void OnCreate() => m_StateListener = BaseGameManager.ListenToStateChanges(GameManager_OnStateChanged);
+
+    protected override void OnDestroy()
+    {
+        m_StateListener.Dispose();
+        base.OnDestroy();
+    }
 
     protected override void OnStart() => UpdateLevelText(CurrentLevel);
 

@@ -38,6 +38,8 @@ public class CanvasMenu : BaseCanvas
 
     [NonSerialized] private bool m_FullScreenAdShown;
     [NonSerialized] private Routine m_Announcement;
+    [NonSerialized] private Subscription m_CoinsEarned;
+    [NonSerialized] private Subscription m_CoinsSpent;
 
     /// <summary>True from the menu's show until a due boss announcement has played out.</summary>
     public bool IsAnnouncingBoss { get; private set; }
@@ -49,14 +51,16 @@ public class CanvasMenu : BaseCanvas
         var entranceDelay = 2f * FlowManager.Instance.m_TransitionFadeOutDuration;
         foreach (var tween in m_Tweens)
             tween.m_DelayOnStart += entranceDelay;
-        BaseDataManager.Instance.OnCoinsEarned += CheckIfEnableButton;
-        BaseDataManager.Instance.OnCoinsSpent += CheckIfEnableButton;
+        m_CoinsEarned = BaseDataManager.ListenToCoinsEarned(CheckIfEnableButton);
+        m_CoinsSpent = BaseDataManager.ListenToCoinsSpent(CheckIfEnableButton);
         AdManager.OnAdStatusChanged += OnAdStatusChanged;
     }
 
     protected override void OnDestroy()
     {
         AdManager.OnAdStatusChanged -= OnAdStatusChanged;
+        m_CoinsEarned.Dispose();
+        m_CoinsSpent.Dispose();
         base.OnDestroy();
     }
 

@@ -9,9 +9,11 @@ public class UnitManager : SingletonComponent<UnitManager>
 {
     public List<BaseCharacter> CurrentUnit = new();
 
-    protected override void OnStart() => GameStateListener.Listen(OnStateChanged);
+    [NonSerialized] private Subscription m_StateListener;
 
-    protected override void OnDestroy() => GameStateListener.StopListening(OnStateChanged);
+    protected override void OnStart() => m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
+
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     /// <summary>A uniformly drawn live unit, or null when there is none.</summary>
     public BaseCharacter GetRandomUnit() => CurrentUnit.Count == 0 ? null : CurrentUnit[RandomSource.Range(0, CurrentUnit.Count)];

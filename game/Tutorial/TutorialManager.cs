@@ -25,6 +25,7 @@ public class TutorialManager : SingletonComponent<TutorialManager>
     public GraphicRaycaster m_CurrentGraphicRaycaster;
 
     private bool m_ListensToStates;
+    [NonSerialized] private Subscription m_StateListener;
 
     protected override void OnStart()
     {
@@ -165,14 +166,13 @@ public class TutorialManager : SingletonComponent<TutorialManager>
     {
         if (m_ListensToStates)
             return;
-        GameManager.Instance.OnStateChanged += OnStateChange;
+        m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChange);
         m_ListensToStates = true;
     }
 
     private void StopListeningToStates()
     {
-        if (m_ListensToStates && GameManager.Instance != null)
-            GameManager.Instance.OnStateChanged -= OnStateChange;
+        m_StateListener.Dispose();
         m_ListensToStates = false;
     }
 

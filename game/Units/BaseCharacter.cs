@@ -51,6 +51,8 @@ public abstract class BaseCharacter : Behaviour
     public LookAtConstraint[] m_LookAtConstraints = Array.Empty<LookAtConstraint>();
     public CrowdFollower m_CrowdFollower;
 
+    [NonSerialized] private Subscription m_StateListener;
+
     public event Action OnTakeDamage;
     public event Action OnHeal;
     public event Action OnLevelUp;
@@ -109,7 +111,7 @@ public abstract class BaseCharacter : Behaviour
         UnitManager.Instance?.CurrentUnit.Add(this);
         if (m_Visual != null)
             m_Visual.Rotation = Quaternion.Euler(0f, 180f, 0f);
-        GameStateListener.Listen(OnStateChanged);
+        m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
         SetUpLookAtConstraints();
         ComputeStats();
     }
@@ -119,7 +121,7 @@ public abstract class BaseCharacter : Behaviour
     protected virtual void OnDestroyed()
     {
         UnitManager.Instance?.CurrentUnit.Remove(this);
-        GameStateListener.StopListening(OnStateChanged);
+        m_StateListener.Dispose();
     }
 
     public virtual void ComputeStats()

@@ -1,6 +1,5 @@
 using Brelvik.Templates.Core;
 using Engine;
-using tamsori.KLX;
 
 namespace Content.Game.Units;
 
@@ -9,13 +8,15 @@ public class PreviewCameraSwitch : Behaviour
 {
     public Camera m_Camera;
 
+    [NonSerialized] private Subscription m_StateListener;
+
     protected override void OnStart()
     {
         m_Camera.Enabled = BaseGameManager.Instance?.CurrentState == State.SELECT_UNIT;
-        GameStateListener.Listen(OnStateChanged);
+        m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
     }
 
-    protected override void OnDestroy() => GameStateListener.StopListening(OnStateChanged);
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     private void OnStateChanged(State state) => m_Camera.Enabled = state == State.SELECT_UNIT;
 }
