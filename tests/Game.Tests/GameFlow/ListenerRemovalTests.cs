@@ -34,11 +34,12 @@ public class ListenerRemovalTests
         var behaviours = new List<Behaviour>();
         World.Current.FindAll(behaviours);
         var listener = behaviours.Single(b => b.GetType() == listenerType);
-        Assert.Contains(listener, HandlerTargets(eventName));
+        Assert.Contains(HandlerTargets(eventName), t => ReferenceEquals(t, listener));
 
         EngineObject.DestroyImmediate(listener);
 
-        Assert.DoesNotContain(listener, HandlerTargets(eventName));
+        // By reference: a destroyed engine object equals every other destroyed one, and null.
+        Assert.DoesNotContain(HandlerTargets(eventName), t => ReferenceEquals(t, listener));
         using var log = new TestLog();
         GameManager.Instance.InSettings();
         GameManager.Instance.InMenu();
