@@ -11,21 +11,15 @@ public class LeaderboardButton : Behaviour
     public LeaderboardPopup m_LeaderboardPopup;
     public GameObject m_Root;
     public int m_LevelBeforeToShow;
+    [NonSerialized] private Subscription m_StateListener;
 
     protected override void OnCreate()
     {
-        var game = BaseGameManager.Instance;
-        if (game != null)
-            game.OnStateChanged += GameManager_OnStateChanged;
+        m_StateListener = BaseGameManager.ListenToStateChanges(GameManager_OnStateChanged);
         ShowButton();
     }
 
-    protected override void OnDestroy()
-    {
-        var game = BaseGameManager.Instance;
-        if (game != null)
-            game.OnStateChanged -= GameManager_OnStateChanged;
-    }
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     public void ShowButton()
     {

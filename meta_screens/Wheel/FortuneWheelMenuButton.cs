@@ -7,20 +7,11 @@ namespace Brelvik.Wheel;
 public class FortuneWheelMenuButton : Behaviour
 {
     public GameObject m_Button;
+    [NonSerialized] private Subscription m_StateListener;
 
-    protected override void OnCreate()
-    {
-        var game = BaseGameManager.Instance;
-        if (game != null)
-            game.OnStateChanged += ShowButton;
-    }
+    protected override void OnCreate() => m_StateListener = BaseGameManager.ListenToStateChanges(ShowButton);
 
-    protected override void OnDestroy()
-    {
-        var game = BaseGameManager.Instance;
-        if (game != null)
-            game.OnStateChanged -= ShowButton;
-    }
+    protected override void OnDestroy() => m_StateListener.Dispose();
 
     public void ShowButton(State state) => m_Button.SetActive(state == State.MENU);
 }

@@ -19,6 +19,8 @@ public class DEMO_ShopCanvasCoins : BaseCanvas
     public int m_AmountToSpawn = 10;
     public Ease m_BumpCoinEase = Ease.InOutBack;
     public double m_DisplayedValue;
+    [NonSerialized] private Subscription m_CoinsEarned;
+    [NonSerialized] private Subscription m_CoinsSpent;
 
     public void SpawnBurstCoin(int amount, Vector3? position) => m_SpriteBurstSpawner.Spawn(m_AmountToSpawn, amount, position);
 
@@ -44,8 +46,8 @@ public class DEMO_ShopCanvasCoins : BaseCanvas
     protected override void OnCreate()
     {
         base.OnCreate();
-        BaseDataManager.Instance.OnCoinsEarned += SpawnBurstCoin;
-        BaseDataManager.Instance.OnCoinsSpent += DecreaseCoins;
+        m_CoinsEarned = BaseDataManager.ListenToCoinsEarned(SpawnBurstCoin);
+        m_CoinsSpent = BaseDataManager.ListenToCoinsSpent(DecreaseCoins);
         m_SpriteBurstSpawner.OnSpriteReachedDestination += BumpElement;
     }
 
@@ -58,11 +60,7 @@ public class DEMO_ShopCanvasCoins : BaseCanvas
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        var data = BaseDataManager.Instance;
-        if (data != null)
-        {
-            data.OnCoinsEarned -= SpawnBurstCoin;
-            data.OnCoinsSpent -= DecreaseCoins;
-        }
+        m_CoinsEarned.Dispose();
+        m_CoinsSpent.Dispose();
     }
 }
