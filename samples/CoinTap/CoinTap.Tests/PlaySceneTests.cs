@@ -34,7 +34,7 @@ public class PlaySceneTests : IDisposable
     {
         Open();
         m_World.StepSeconds(10f);
-        Assert.Empty(m_Log.Messages(LogSeverity.Warning).Concat(m_Log.Messages(LogSeverity.Error)));
+        Assert.Empty(m_Log.AtLeast(LogSeverity.Warning));
     }
 
     [Fact]
