@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Decodes image files through raylib's image loader (PNG, BMP, GIF, QOI and the other formats its build reads) into
+/// Decodes image files through raylib's image loader (PNG, BMP, QOI and the other formats its build reads) into
 /// engine textures, bottom row first. It needs no window, so headless runs and tests load pictures as the window does.
 /// </summary>
 public static class RaylibImageDecoder
