@@ -13,8 +13,11 @@ public static class GameHost
     /// <param name="args">The command line.</param>
     /// <param name="register">Names the game and registers its scenes and resources into the current world.</param>
     /// <param name="firstScene">The build index started when --scene does not say otherwise.</param>
-    public static int Run(string[] args, Action register, int firstScene)
+    /// <param name="window">The window's title, size and orientation; null is a 540×960 portrait window named after the product.</param>
+    public static int Run(string[] args, Action register, int firstScene, GameWindow window = null)
     {
+        window ??= new GameWindow();
+        window.Check();
         HostCommandLine options;
         try
         {
@@ -30,6 +33,7 @@ public static class GameHost
         // folder from the product name only when something first needs it.
         var world = World.Create(new WorldOptions { SimulatedRealTime = options.Headless });
         Application.IsDevelopmentBuild = options.Development;
+        RaylibImageDecoder.Install();
         register();
         try
         {
@@ -44,6 +48,9 @@ public static class GameHost
         using var stop = new StopSignals();
         if (options.Headless)
         {
+            var screen = new HeadlessInputSource();
+            screen.SetScreen(ScreenMetrics.Full(window.Width, window.Height, 0f));
+            world.GetSystem<InputSystem>().Source = screen;
             for (var frame = 0; frame < options.Frames && !stop.Token.IsCancellationRequested; frame++)
                 world.Step(HeadlessFrameTime);
             world.Quit();
@@ -57,6 +64,9 @@ public static class GameHost
                 CodeWarmUp.StartProgram();
             var timing = RaylibHost.Run(world, new HostOptions
             {
+                Width = window.Width,
+                Height = window.Height,
+                Title = window.Title ?? Application.ProductName,
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
                 Verbose = options.Verbose,

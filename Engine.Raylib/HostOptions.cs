@@ -4,9 +4,9 @@ namespace Engine.Raylib;
 public sealed class HostOptions
 {
     /// <summary>The window's starting size; its aspect is the game's (kept with black bars when resized).</summary>
-    public int Width { get; init; } = 540;
+    public int Width { get; init; } = GameWindow.DefaultShortSide;
 
-    public int Height { get; init; } = 960;
+    public int Height { get; init; } = GameWindow.DefaultLongSide;
 
     public string Title { get; init; } = Application.ProductName;
 

@@ -7,6 +7,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// Runs a world in a desktop window: feeds input and the screen from the window, plays sound, paces frames at the
 /// target rate (60 unless the game sets one), reports focus and quit, and draws through the render system.
+/// Images load through raylib's image loader from then on; a world whose scene loads pictures before it runs here
+/// calls <see cref="RaylibImageDecoder.Install"/> first, as <see cref="GameHost"/> does.
 /// </summary>
 public static class RaylibHost
 {
@@ -20,6 +22,7 @@ public static class RaylibHost
     /// </summary>
     public static FrameTiming Run(World world, HostOptions options)
     {
+        RaylibImageDecoder.Install();
         RaylibLog.Install(options.Verbose);
         SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         InitWindow(options.Width, options.Height, options.Title);

@@ -19,8 +19,12 @@ internal static unsafe class RaylibLog
     private static string s_LastFormat;
     private static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int> s_Formatter;
 
+    /// <summary>Whether raylib's messages already come here.</summary>
+    public static bool IsInstalled { get; private set; }
+
     public static void Install(bool verbose)
     {
+        IsInstalled = true;
         s_Verbose = verbose;
         s_Formatter = FindFormatter();
         SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);

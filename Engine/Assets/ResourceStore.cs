@@ -4,9 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// Resources by name: objects registered in code (data assets, templates) and files under the
-/// resources folder (text of any extension; JSON files for data asset types). Each name loads once; a file that
-/// cannot be read as the type asked for is logged once, naming the file and the place of the fault, and then reads
-/// as missing.
+/// resources folder (text of any extension; JSON files for data asset types; image files, decoded by
+/// <see cref="Texture2D.Decoder"/>, for textures). Each name loads once; a file that cannot be read as the type asked
+/// for is logged once, naming the file and the place of the fault, and then reads as missing.
 /// </summary>
 internal sealed class ResourceStore
 {
@@ -69,6 +69,8 @@ internal sealed class ResourceStore
         }
         if (type.IsAssignableFrom(typeof(TextAsset)))
             return new TextAsset(Path.GetFileName(name), File.ReadAllBytes(path));
+        if (type == typeof(Texture2D))
+            return ReadImage(name, type, path);
         if (!typeof(DataAsset).IsAssignableFrom(type) || type.IsAbstract)
             return null;
         try
@@ -81,6 +83,20 @@ internal sealed class ResourceStore
             Unreadable(name, type, $"[Resources] {path} is not a valid {type.Name}: {e.Message}");
             return null;
         }
+    }
+
+    private Texture2D ReadImage(string name, Type type, string path)
+    {
+        var decoder = Texture2D.Decoder;
+        if (decoder == null)
+        {
+            Unreadable(name, type, $"[Resources] {path} cannot be decoded: no backend has set Texture2D.Decoder (the window backend's host and the test world do)");
+            return null;
+        }
+        var texture = decoder(Path.GetFileName(path), File.ReadAllBytes(path));
+        if (texture == null)
+            Unreadable(name, type, $"[Resources] {path} is not an image the backend can read");
+        return texture;
     }
 
     private void Unreadable(string name, Type type, string why)

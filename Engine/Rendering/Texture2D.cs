@@ -22,6 +22,13 @@ public sealed class Texture2D : Texture
         Version = 1;
     }
 
+    /// <summary>
+    /// Decodes an image file (its file name with extension, its bytes) into an applied texture, or null when it cannot;
+    /// set by a backend that reads images (the window backend's image loader works without a window too). Image
+    /// files in the resources load through it with <see cref="Resources.Load{T}"/>.
+    /// </summary>
+    public static Func<string, byte[], Texture2D> Decoder { get; set; }
+
     public override int Width => m_Width;
 
     public override int Height => m_Height;

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Engine;
 
 /// <summary>A set of root objects built by a scene builder, or one of the runtime's own sets (survive-load, templates).</summary>
@@ -18,6 +20,9 @@ public sealed class Scene
     public int BuildIndex { get; }
 
     public bool IsLoaded { get; internal set; }
+
+    /// <summary>The assembly of the code that builds the scene (a game's own for its scenes); null for the runtime's own sets.</summary>
+    public Assembly BuilderAssembly { get; internal init; }
 
     /// <summary>Objects of a live set get lifecycle callbacks and are found by searches.</summary>
     internal bool IsLive { get; }

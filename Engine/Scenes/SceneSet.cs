@@ -113,7 +113,7 @@ internal sealed class SceneSet
         for (var i = old.Roots.Count - 1; i >= 0; i--)
             EngineObject.DestroyImmediate(old.Roots[i]);
         old.IsLoaded = false;
-        ActiveScene = new Scene(name, buildIndex, isLive: true) { IsLoaded = true };
+        ActiveScene = new Scene(name, buildIndex, isLive: true) { IsLoaded = true, BuilderAssembly = build.Method.Module.Assembly };
         build(ActiveScene);
         Loaded?.Invoke(ActiveScene);
     }

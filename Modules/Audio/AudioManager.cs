@@ -11,7 +11,8 @@ namespace Brelvik.Audio;
 /// the object of the transform they play at. Each instance is a routine that waits out its delay, fades in and gives
 /// its source back when the clip ends. The main mixer fades to silence while a full-screen ad shows, and everything
 /// pauses while the application is out of focus. Every new manager takes the player's stored switches of the two sound
-/// types (<see cref="StoredSwitch"/>). Static operations act on the scene's manager; without one nothing plays.
+/// types (<see cref="StoredSwitch"/>). Static operations act on the scene's manager; without one nothing plays, and
+/// the first sound played in such a scene warns so.
 /// The source count and mixers are read at creation, which for an active object is inside <c>AddComponent</c>: set
 /// them on an inactive object and activate it after. A manager with no sound events on its first frame says so.
 /// </summary>
@@ -35,6 +36,8 @@ public partial class AudioManager : SingletonComponent<AudioManager>
     public const string DEMO_MODULE = "Brelvik.AudioManager.Demo";
 
     private const float MUTED_VOLUME = Decibels.Silence;
+
+    private static readonly WorldLocal<Scene> s_SceneWarnedWithoutManager = new();
 
     /// <summary>
     /// The player's stored switch of a sound type (true on, false off, null when nothing is stored), which every manager
@@ -102,7 +105,8 @@ public partial class AudioManager : SingletonComponent<AudioManager>
 
     /// <summary>
     /// The sound-event enumeration: the first type marked <see cref="AudioEnumAttribute"/> in the runner template's
-    /// module (only in its demo scene), else in the game's main module, else in the audio demo module; null when none.
+    /// module (only in its demo scene), else in the game's main module (named "Game", else the assembly whose code
+    /// builds the active scene), else in the audio demo module; null when none.
     /// </summary>
     public static Type FindAudioEnumType() => AttributedTypeFinder.Find(typeof(AudioEnumAttribute), DEMO_MODULE);
 
@@ -144,7 +148,7 @@ public partial class AudioManager : SingletonComponent<AudioManager>
 
     private static AudioSource Play2D(string eventName, bool loop, float? pitch, float? customVolume, float timeToFadeIn, float delay)
     {
-        var manager = Instance;
+        var manager = ManagerToPlay(eventName);
         return manager != null ? manager.PlaySound(eventName, null, loop, pitch, customVolume, timeToFadeIn, delay) : null;
     }
 
@@ -156,8 +160,23 @@ public partial class AudioManager : SingletonComponent<AudioManager>
             Debug.LogError("[AudioManager] Trying to start a 3D sound on a null transform");
             return null;
         }
-        var manager = Instance;
+        var manager = ManagerToPlay(eventName);
         return manager != null ? manager.PlaySound(eventName, sourcePos, loop, pitch, customVolume, timeToFadeIn, delay) : null;
+    }
+
+    /// <summary>
+    /// The scene's manager; without one, the first play of a sound other than "None" in each loaded scene warns that
+    /// the scene's sounds play nothing.
+    /// </summary>
+    private static AudioManager ManagerToPlay(string eventName)
+    {
+        var manager = Instance;
+        if (manager == null && eventName != NONE_SOUND_ENUM && s_SceneWarnedWithoutManager.Value != SceneManager.ActiveScene)
+        {
+            s_SceneWarnedWithoutManager.Value = SceneManager.ActiveScene;
+            Debug.LogWarning($"[AudioManager] No audio manager in the scene \"{SceneManager.ActiveScene.Name}\": {eventName} and every other sound played there play nothing");
+        }
+        return manager;
     }
 
     /// <summary>For UI and animation events: plays the event at pitch 1.</summary>

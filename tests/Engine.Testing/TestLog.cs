@@ -11,8 +11,16 @@ public sealed class TestLog : IDisposable
         Log.AddListener(Entries.Add);
     }
 
+    /// <summary>The messages of exactly this severity.</summary>
     public IEnumerable<string> Messages(LogSeverity severity) =>
         Entries.Where(e => e.Severity == severity).Select(e => e.Message);
+
+    /// <summary>
+    /// The messages of this severity or worse (Info, Warning, Error, Exception): <c>AtLeast(LogSeverity.Warning)</c>
+    /// is empty when nothing went wrong, exceptions that the frame loop caught included.
+    /// </summary>
+    public IEnumerable<string> AtLeast(LogSeverity severity) =>
+        Entries.Where(e => e.Severity >= severity).Select(e => e.Message);
 
     public bool Contains(LogSeverity severity, string text) =>
         Messages(severity).Any(m => m.Contains(text, StringComparison.Ordinal));

@@ -1,8 +1,10 @@
+using Engine.Raylib;
+
 namespace Engine.Testing;
 
 /// <summary>
-/// A fresh world for one test: a temporary data folder, simulated real time and a fixed frame time.
-/// Dispose deletes the folder.
+/// A fresh world for one test: a temporary data folder, simulated real time and a fixed frame time; image files in
+/// its resources decode as in the game. Dispose deletes the folder.
 /// </summary>
 public sealed class TestWorld : IDisposable
 {
@@ -11,6 +13,7 @@ public sealed class TestWorld : IDisposable
     private TestWorld(string dataFolder, string resourcesFolder)
     {
         DataFolder = dataFolder;
+        RaylibImageDecoder.Install();
         World = World.Create(new WorldOptions
         {
             DataFolder = dataFolder,

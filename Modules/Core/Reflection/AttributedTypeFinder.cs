@@ -5,6 +5,8 @@ namespace Brelvik.Core;
 /// <summary>
 /// Finds the type a code module marks with an attribute (the game's sound-event and level-brick enumerations).
 /// A code module is the name a type declares with <see cref="CodeModuleAttribute"/>, else its assembly's name.
+/// The game's main module is the one named "Game", then, for a game whose assembly has another name, the module of
+/// the assembly whose code builds the active scene.
 /// </summary>
 public static class AttributedTypeFinder
 {
@@ -18,18 +20,22 @@ public static class AttributedTypeFinder
 
     /// <summary>
     /// The first type found by searching, in order: the runner template's module (only while the active scene's
-    /// name contains "DEMO_RunnerTemplate"), the game's main module, then <paramref name="demoModule"/>.
+    /// name contains "DEMO_RunnerTemplate"), the game's main module ("Game", then the active scene's builder's),
+    /// then <paramref name="demoModule"/>.
     /// Modules that are not loaded are skipped; null when no search finds one.
     /// </summary>
     public static Type Find(Type attributeType, string demoModule)
     {
-        if (SceneManager.ActiveScene?.Name.Contains(RUNNER_TEMPLATE_DEMO_SCENE, StringComparison.Ordinal) == true)
+        var scene = SceneManager.ActiveScene;
+        if (scene?.Name.Contains(RUNNER_TEMPLATE_DEMO_SCENE, StringComparison.Ordinal) == true)
         {
             var template = FindInModule(attributeType, RUNNER_TEMPLATE_MODULE);
             if (template != null)
                 return template;
         }
-        return FindInModule(attributeType, GAME_MODULE) ?? FindInModule(attributeType, demoModule);
+        return FindInModule(attributeType, GAME_MODULE)
+            ?? (scene?.BuilderAssembly is { } builder ? FindInModule(attributeType, builder.GetName().Name) : null)
+            ?? FindInModule(attributeType, demoModule);
     }
 
     /// <summary>

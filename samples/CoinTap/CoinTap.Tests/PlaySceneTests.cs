@@ -34,7 +34,21 @@ public class PlaySceneTests : IDisposable
     {
         Open();
         m_World.StepSeconds(10f);
-        Assert.Empty(m_Log.Messages(LogSeverity.Warning).Concat(m_Log.Messages(LogSeverity.Error)));
+        Assert.Empty(m_Log.AtLeast(LogSeverity.Warning));
+    }
+
+    [Fact]
+    public void TheCoinsAndTheStarShowTheirCellsOfThePictureSheet()
+    {
+        Open();
+        new Fingers(m_World).Tap(new Vector2(200f, 400f));
+
+        var coin = GameObject.Find("Coins").Transform.GetChild(0).GetComponent<Image>();
+        var star = GameObject.Find("Star").GetComponent<Image>();
+        Assert.True(coin.GameObject.ActiveSelf);
+        Assert.Equal(("Sheet", new Rect(0, 0, 128, 128)), (coin.Sprite.Texture.Name, coin.Sprite.Rect));
+        Assert.Equal(("Sheet", new Rect(128, 0, 128, 128)), (star.Sprite.Texture.Name, star.Sprite.Rect));
+        Assert.Equal(0f, coin.Sprite.Texture.GetPixel(0, 0).A);
     }
 
     [Fact]

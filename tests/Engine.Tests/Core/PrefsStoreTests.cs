@@ -134,7 +134,7 @@ public class PrefsStoreTests
         Assert.Equal("3", Prefs.GetString("Level"));
         Assert.False(File.Exists(file + ".tmp"));
         Assert.True(log.Contains(LogSeverity.Warning, "left by a write that did not finish"));
-        Assert.Empty(log.Messages(LogSeverity.Error));
+        Assert.Empty(log.AtLeast(LogSeverity.Error));
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public class TweenControlTests : IDisposable
         m_World.StepSeconds(1f);
         Assert.False(tween.IsActive);
         Assert.Empty(m_Journal);
-        Assert.DoesNotContain(log.Entries, e => e.Severity != LogSeverity.Info);
+        Assert.Empty(log.AtLeast(LogSeverity.Warning));
     }
 
     [Fact]

@@ -184,6 +184,6 @@ public class UIAndRenderingTweenTests : IDisposable
         Assert.Empty(journal);
         Assert.Equal(reached, image.FillAmount);
         Assert.Equal(new Vector2(100f, 0f), Rect.AnchoredPosition);
-        Assert.DoesNotContain(log.Entries, e => e.Severity != LogSeverity.Info);
+        Assert.Empty(log.AtLeast(LogSeverity.Warning));
     }
 }

@@ -24,7 +24,7 @@ public class BlockContentTests
             Assert.Equal(8, block.GameObject.Layer);
         }
         Assert.Equal(4, FeedbackManager.Instance.m_PoolFxKillByType.Length);
-        Assert.Empty(log.Messages(LogSeverity.Error));
+        Assert.Empty(log.AtLeast(LogSeverity.Error));
     }
 
     [Fact]

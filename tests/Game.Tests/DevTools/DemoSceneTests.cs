@@ -23,7 +23,7 @@ public class DemoSceneTests : DemoScene
         Application.IsDevelopmentBuild = false;
 
         Assert.Equal(buildIndex, SceneManager.ActiveScene.BuildIndex);
-        Assert.Empty(log.Entries.Where(e => e.Severity is LogSeverity.Error or LogSeverity.Exception).Select(e => e.Message));
+        Assert.Empty(log.AtLeast(LogSeverity.Error));
         Assert.True(CheatMenuCanvas.IsCreated(true));
     }
 }

@@ -48,7 +48,7 @@ public class JourneyFlowTests
             else
                 Assert.Equal(outcome.CoinsLeavingLevel, StoredRecord.Coins);
             Assert.Equal("Level " + (StoredRecord.Level + 1).ToString(CultureInfo.InvariantCulture), LevelLabel());
-            Assert.Empty(log.Messages(LogSeverity.Error));
+            Assert.Empty(log.AtLeast(LogSeverity.Error));
         }
 
         Assert.True(StoredRecord.Level >= TargetLevel, "saved level " + StoredRecord.Level + " after " + outcomes.Count + " levels");

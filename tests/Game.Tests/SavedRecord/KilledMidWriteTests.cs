@@ -28,7 +28,7 @@ public class KilledMidWriteTests
                 TestWorld.Create(folder);
                 var booted = Save.Load<Data>(null, Save.KEYNAME).Coins;
 
-                Assert.Empty(log.Messages(LogSeverity.Error).Concat(log.Messages(LogSeverity.Exception)));
+                Assert.Empty(log.AtLeast(LogSeverity.Error));
                 Assert.False(Prefs.HasKey(Save.CorruptKeyFor(Save.KEYNAME)), "the record was damaged after kill " + kill);
                 Assert.False(File.Exists(Path.Combine(folder, "prefs.json.tmp")));
                 Assert.True(booted >= coins, $"kill {kill} went back from {coins} to {booted} coins");

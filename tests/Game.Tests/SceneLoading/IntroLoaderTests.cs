@@ -43,6 +43,6 @@ public class IntroLoaderTests
         cues.BadGuyFadeSound();
 
         Assert.Null(cues.m_BGMSource);
-        Assert.Empty(log.Messages(LogSeverity.Error));
+        Assert.Empty(log.AtLeast(LogSeverity.Error));
     }
 }

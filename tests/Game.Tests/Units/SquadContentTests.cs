@@ -42,7 +42,7 @@ public class SquadContentTests
         var lead = grid.CharacterGrid[2, 2].AttachedCharacter;
         Assert.Equal(150f, lead.MaxLife);
         Assert.Equal(1, lead.Transform.Find("Rank").ChildCount);
-        Assert.DoesNotContain(log.Entries, e => e.Severity >= LogSeverity.Error);
+        Assert.Empty(log.AtLeast(LogSeverity.Error));
     }
 
     [Fact]

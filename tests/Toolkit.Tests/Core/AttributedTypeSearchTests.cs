@@ -60,9 +60,10 @@ public class AttributedTypeSearchTests : IDisposable
 
     public void Dispose() => m_World.Dispose();
 
-    private static void Open(string sceneName)
+    /// <summary>Loads a scene built by code of this test assembly, or by the given builder.</summary>
+    private static void Open(string sceneName, Action<Scene> build = null)
     {
-        SceneManager.Register(1, sceneName, _ => { });
+        SceneManager.Register(1, sceneName, build ?? (_ => { }));
         SceneManager.LoadScene(1);
     }
 
@@ -91,9 +92,17 @@ public class AttributedTypeSearchTests : IDisposable
     [InlineData("DEMO_RunnerTemplate")]
     public void TypesOutsideTheSearchedModulesAreNeverFound(string scene)
     {
-        Open(scene);
+        Open(scene, GC.KeepAlive);
         Assert.Null(AttributedTypeFinder.Find(typeof(UnclaimedEnumAttribute), DEMO_MODULE));
         Assert.Null(AttributedTypeFinder.Find(typeof(UnclaimedEnumAttribute), "Brelvik.NotLoaded"));
+    }
+
+    [Fact]
+    public void AGameWhoseAssemblyIsNotNamedGameIsSearchedThroughTheCodeThatBuildsItsScene()
+    {
+        Open("Play");
+        Assert.Equal(typeof(UnclaimedSounds), AttributedTypeFinder.Find(typeof(UnclaimedEnumAttribute), DEMO_MODULE));
+        Assert.Equal(typeof(GameSounds), AttributedTypeFinder.Find(typeof(SoundEnumAttribute), DEMO_MODULE));
     }
 
     [Fact]

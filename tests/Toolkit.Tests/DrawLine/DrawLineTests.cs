@@ -156,7 +156,7 @@ public sealed class DrawLineTests : IDisposable
         m_World.Step();
         drawer.StartControls();
         drawer.StopControls();
-        Assert.Empty(log.Messages(LogSeverity.Warning));
+        Assert.Empty(log.AtLeast(LogSeverity.Warning));
     }
 
     private static void Draw(Drawer drawer, int lines)

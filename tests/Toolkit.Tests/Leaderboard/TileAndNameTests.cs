@@ -65,7 +65,7 @@ public sealed class TileAndNameTests : IDisposable
         List<string> all = Enumerable.Range(0, 40).Select(names.GetPseudonym).ToList();
         Assert.Equal(40, all.Distinct().Count());
         Assert.Equal("AceRunner", all[0]);
-        Assert.Empty(m_Log.Messages(LogSeverity.Error));
+        Assert.Empty(m_Log.AtLeast(LogSeverity.Error));
     }
 
     [Theory]

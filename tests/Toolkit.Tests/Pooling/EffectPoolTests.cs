@@ -49,7 +49,7 @@ public class EffectPoolTests : PoolFixture
         m_World.StepSeconds(1f);
         Assert.All(played, effect => Assert.False(effect.ActiveSelf));
         Assert.All(played, effect => Assert.False(effect.IsDestroyed));
-        Assert.Empty(m_Log.Messages(LogSeverity.Warning));
+        Assert.Empty(m_Log.AtLeast(LogSeverity.Warning));
     }
 
     [Fact]

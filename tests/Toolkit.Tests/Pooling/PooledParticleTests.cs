@@ -38,6 +38,6 @@ public class PooledParticleTests : PoolFixture
         effect.GetComponent<ParticleSystem>().Play();
         m_World.StepSeconds(2f);
         Assert.True(effect.ActiveSelf);
-        Assert.Empty(m_Log.Messages(LogSeverity.Error));
+        Assert.Empty(m_Log.AtLeast(LogSeverity.Error));
     }
 }

@@ -166,6 +166,6 @@ public class TweenerStartStopTests : TweenerScene
         }, "early");
 
         Assert.False(early.IsPlaying);
-        Assert.Empty(m_Log.Messages(LogSeverity.Error));
+        Assert.Empty(m_Log.AtLeast(LogSeverity.Error));
     }
 }

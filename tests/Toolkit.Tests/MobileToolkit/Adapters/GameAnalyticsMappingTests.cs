@@ -69,7 +69,7 @@ public class GameAnalyticsMappingTests : IDisposable
         Assert.Equal(status, sent.ProgressionStatus);
         Assert.Equal(levels, sent.Levels);
         Assert.Equal(score, sent.Score);
-        Assert.Empty(m_Fixture.Log.Messages(LogSeverity.Warning));
+        Assert.Empty(m_Fixture.Log.AtLeast(LogSeverity.Warning));
     }
 
     [Fact]

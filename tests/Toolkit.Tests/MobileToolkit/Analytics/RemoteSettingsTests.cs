@@ -35,7 +35,7 @@ public class RemoteSettingsTests : IDisposable
         Assert.Equal(1.5, RemoteSettings.GetDouble("scale"));
         Assert.Equal("Hello", RemoteSettings.GetString("title"));
         Assert.False(RemoteSettings.GetBool("enabled"));
-        Assert.DoesNotContain(m_Fixture.Log.Entries, e => e.Severity != LogSeverity.Info);
+        Assert.Empty(m_Fixture.Log.AtLeast(LogSeverity.Warning));
     }
 
     [Fact]

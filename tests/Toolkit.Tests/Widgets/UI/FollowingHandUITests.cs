@@ -91,6 +91,6 @@ public sealed class FollowingHandUITests : IDisposable
         EngineObject.DestroyImmediate(m_Hand.GameObject);
         Brelvik.Controls.ControlManager.Instance.NotifyInputPressed(0, new Vector2(10f, 10f), 0f);
 
-        Assert.Empty(log.Messages(LogSeverity.Warning));
+        Assert.Empty(log.AtLeast(LogSeverity.Warning));
     }
 }
