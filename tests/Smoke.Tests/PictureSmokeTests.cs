@@ -6,7 +6,6 @@ using Raylib_cs;
 using static Engine.Testing.Pixels;
 using static Smoke.Tests.ScreenImage;
 using Color = Engine.Color;
-using Image = Engine.Image;
 using Texture2D = Engine.Texture2D;
 
 namespace Smoke.Tests;

@@ -61,6 +61,7 @@ public class StaticStateTests
         ["Engine.Application.Identifier"] = "the application identifier, a fact of the build that nothing changes",
         ["Engine.Log.WriteToConsole"] = "whether the process's console gets the log; tests turn it off for the whole run",
         ["Engine.AudioClip.ExternalDecoder"] = "the decoder the audio backend installs for formats the engine cannot read",
+        ["Engine.Texture2D.Decoder"] = "the image decoder the backend installs, the same for every world",
         ["Brelvik.Templates.Core.Save.SaveType"] = "the record type, set by the record class's static constructor",
         ["Brelvik.Audio.AudioManager.StoredSwitch"] = "the record's sound switches, hooked once by the record base class; it reads the current world's record",
         ["Brelvik.LocalNotifications.LocalNotificationsManager.s_PlatformType"] = "the notification platform type, registered by the platform class's static constructor",
@@ -91,6 +92,7 @@ public class StaticStateTests
         // The raylib backend: one window, one audio device and one log callback per process.
         ["Engine.Raylib.RaylibAudioSystem.s_Renderer"] = "what the audio device's own thread mixes from, written with Volatile",
         ["Engine.Raylib.RaylibAudioSystem.s_FillFailed"] = "set once when that mixing fails, so it fails quietly after one report",
+        ["Engine.Raylib.RaylibLog.IsInstalled"] = "whether that callback is installed, once for the process",
         ["Engine.Raylib.RaylibLog.s_Verbose"] = "the log level of raylib's native callback",
         ["Engine.Raylib.RaylibLog.s_Holds"] = "holds of that callback's warnings, counted with Interlocked",
         ["Engine.Raylib.RaylibLog.s_LastFormat"] = "the last message, so repeats are written once",

@@ -26,9 +26,23 @@ public class AudioWithoutManagerTests : IDisposable
 
     public static TheoryData<string, Action, string[]> Plays => new()
     {
-        { "2D, twice", () => { AudioManager.Play(TestSounds.Click); AudioManager.Play(TestSounds.Coin); }, [Warning] },
+        {
+            "2D, twice", () =>
+            {
+                AudioManager.Play(TestSounds.Click);
+                AudioManager.Play(TestSounds.Coin);
+            },
+            [Warning]
+        },
         { "3D", () => AudioManager.Play(TestSounds.Click, GameObject.Find("Speaker").Transform), [Warning] },
-        { "boxed, then typed", () => { AudioManager.Play((Enum)TestSounds.Click); AudioManager.Play(TestSounds.Click); }, [Warning] },
+        {
+            "boxed, then typed", () =>
+            {
+                AudioManager.Play((Enum)TestSounds.Click);
+                AudioManager.Play(TestSounds.Click);
+            },
+            [Warning]
+        },
         { "None", () => AudioManager.Play(TestSounds.None), [] },
         { "reloaded in between", () =>
             {
