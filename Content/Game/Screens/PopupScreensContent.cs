@@ -116,7 +116,7 @@ internal static class PopupScreensContent
         screen.m_FakeUnit = ghost.GetComponent<Image>();
         screen.m_FakeUnit.RaycastTarget = false;
         var hand = MobileServices.ConsentUI.Box("Hand", handParent, Color.White with { A = 0f }, new Vector2(30f, -40f), new Vector2(160f, 160f))
-            .WithSprite(UISprites.Hand());
+            .WithSprite(UISprites.Hand()).WithInkEdge();
         screen.m_Hand = hand.GetComponent<Image>();
         screen.m_Hand.RaycastTarget = false;
         screen.m_Animator = screen.GameObject.AddComponent<Animator>();

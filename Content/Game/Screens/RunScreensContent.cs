@@ -29,11 +29,8 @@ internal static class RunScreensContent
 
         var hint = ScreenUI.Node("SteeringHint", t, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
         screen.m_TutorialCanvasGroup = ScreenUI.Group(hint.GameObject, 0f);
-        var hand = ScreenUI.Box("Hand", hint, Color.White, 540f, 1450f, 200f, 200f).WithSprite(UISprites.Hand());
+        var hand = ScreenUI.Box("Hand", hint, Color.White, 540f, 1450f, 200f, 200f).WithSprite(UISprites.Hand()).WithInkEdge();
         hand.GetComponent<Image>().RaycastTarget = false;
-        var handEdge = hand.GameObject.AddComponent<Outline>();
-        handEdge.EffectColor = Palette.Ink;
-        handEdge.EffectDistance = new Vector2(3f, 3f);
         ScreenUI.Swing(hand.GameObject, Tweener.Type.Translate, hand.LocalPosition + new Vector3(-200f, 0f, 0f),
             hand.LocalPosition + new Vector3(200f, 0f, 0f), 1.2f, Tweener.StartBehaviour.OnShow);
         ScreenUI.Localized(ScreenUI.Label("HintText", hint, "Drag to move", 540f, 1620f, 900f, 80f, 60f, Color.White), "UI_DRAG_TO_MOVE");
