@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brelvik.MobileToolkit.GDPR;
 using Brelvik.Templates.Core;
+using Brelvik.Widgets;
 using Engine;
 using tamsori.KLX;
 using Tweener = Brelvik.Tweeners.Tweener;
@@ -18,7 +19,8 @@ internal static class PopupScreensContent
         var open = ScreenUI.ScaleIn(panel.GameObject, 0.25f, 0f);
         screen.m_ColorTween = open;
         ScreenUI.Localized(ScreenUI.Label("Title", panel, "SETTINGS", 540f, 600f, 700f, 100f, 72f, Palette.Ink), "UI_SETTINGS");
-        ScreenUI.Button("CloseButton", panel, "X", 880f, 560f, 100f, 100f, Palette.Ink, Palette.Ink, screen.TriggerHide, 56f);
+        ScreenUI.Button("CloseButton", panel, "X", 880f, 560f, 100f, 100f, Palette.Ink, Palette.Ink, screen.TriggerHide, 56f)
+            .GameObject.AddComponent<AndroidBackButton>();
         screen.m_SoundFX = Slider("SoundSlider", panel, "SOUND", "UI_SOUND", 760f);
         screen.m_Music = Slider("MusicSlider", panel, "MUSIC", "UI_MUSIC", 900f);
         screen.m_Vibration = Slider("VibrationSlider", panel, "VIBRATION", "UI_VIBRATION", 1040f);

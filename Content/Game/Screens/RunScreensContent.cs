@@ -23,6 +23,7 @@ internal static class RunScreensContent
         var t = screen.Transform;
         var back = ScreenUI.Button("BackButton", t, "", 90f, 110f, 110f, 110f, Palette.Ink with { A = 0.6f }, Palette.Ink with { A = 0.6f },
             screen.BackToMenu);
+        back.GameObject.AddComponent<AndroidBackButton>();
         back.GetComponent<Image>().Sprite = UISprites.Circle();
         back.GetComponent<Image>().Type = ImageType.Simple;
         MobileServices.ConsentUI.Picture("Arrow", back.Transform, UISprites.BackArrow(), Color.White, Vector2.Zero, new Vector2(64f, 64f));
