@@ -149,8 +149,7 @@ internal static class MenuScreensContent
         screen.m_ButtonPayEnable = ScreenUI.ButtonFace("PayEnable", buy, Palette.Buy, Palette.BuyShadow, 540f, 960f, 440f, 150f).GameObject;
         screen.m_ButtonPayDisable = ScreenUI.ButtonFace("PayDisable", buy, Palette.Disabled, Palette.DisabledShadow, 540f, 960f, 440f, 150f).GameObject;
         ScreenUI.Localized(ScreenUI.LabelAt("Title", buy, "BUY UNIT", new Vector2(0f, 35f), new Vector2(440f, 50f), 40f, Color.White), "UI_BUY_UNIT");
-        ScreenUI.Box("CoinIcon", buy, Palette.Gold, 470f, 1000f, 50f, 50f).WithSprite(UISprites.Coin());
-        var price = ScreenUI.LabelAt("Price", buy, "0", new Vector2(25f, -35f), new Vector2(200f, 60f), 56f, Color.White);
+        var price = PriceRow(buy);
 
         var free = ScreenUI.Node("RewardedPay", t, 790f, 1680f, 440f, 150f);
         screen.m_RewardedPay = free.GameObject;
@@ -170,6 +169,22 @@ internal static class MenuScreensContent
         ];
         BossAnnouncement(screen);
         return screen;
+    }
+
+    /// <summary>The coin icon and the price in one centred row, a fixed gap apart whatever the price's width.</summary>
+    private static RichTextLabel PriceRow(RectTransform buy)
+    {
+        var row = ScreenUI.Node("PriceRow", buy, 540f, 995f, 440f, 60f);
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 16f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = true;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        var icon = MobileServices.ConsentUI.Box("CoinIcon", row, Palette.Gold, Vector2.Zero, new Vector2(50f, 50f)).WithSprite(UISprites.Coin());
+        icon.GameObject.AddComponent<LayoutElement>().PreferredWidth = 50f;
+        return ScreenUI.LabelAt("Price", row, "0", Vector2.Zero, new Vector2(200f, 60f), 56f, Color.White);
     }
 
     private static RewardedUnitAdsButton FreeUnitButton(RectTransform free)
