@@ -216,13 +216,23 @@ internal static class MenuScreensContent
         return button;
     }
 
+    /// <summary>
+    /// The skull beside "BOSS" over "INCOMING!", on a dark band between the progression bar and the grid, so that it
+    /// covers neither the level's cells nor the units.
+    /// </summary>
     private static void BossAnnouncement(CanvasMenu screen)
     {
         var group = ScreenUI.Node("BossAnnouncement", screen.Transform, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
         screen.m_Group = ScreenUI.Group(group.GameObject, 0f);
-        screen.m_SkullImage = ScreenUI.Box("Skull", group, Palette.Danger, 540f, 700f, 260f, 260f).WithSprite(UISprites.Skull()).GetComponent<Image>();
-        screen.m_TextBoss = ScreenUI.Localized(ScreenUI.Label("BossText", group, "BOSS", 540f, 900f, 800f, 140f, 120f, Palette.Danger), "UI_BOSS").Transform;
-        screen.m_TextLevel = ScreenUI.Localized(ScreenUI.Label("LevelText", group, "INCOMING!", 540f, 1010f, 800f, 90f, 64f, Color.White), "UI_INCOMING").Transform;
+        // Only a sight: taps and drags go through it to the grid even while it shows.
+        screen.m_Group.BlocksRaycasts = false;
+        ScreenUI.Box("Band", group, Palette.Ink with { A = 0.75f }, 540f, 492f, 960f, 210f).Rounded();
+        screen.m_SkullImage = ScreenUI.Box("Skull", group, Palette.Danger, 290f, 492f, 180f, 180f).WithSprite(UISprites.Skull()).GetComponent<Image>();
+        var boss = ScreenUI.Localized(ScreenUI.Label("BossText", group, "BOSS", 640f, 450f, 560f, 120f, 110f, Palette.Danger), "UI_BOSS");
+        boss.OutlineColor = Color.White;
+        boss.OutlineWidth = 4f;
+        screen.m_TextBoss = boss.Transform;
+        screen.m_TextLevel = ScreenUI.Localized(ScreenUI.Label("LevelText", group, "INCOMING!", 640f, 548f, 560f, 80f, 60f, Color.White), "UI_INCOMING").Transform;
         screen.m_SkullAnimationRotation = ScreenUI.OutBack;
         screen.m_SkullAnimationScale = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.6f, 1.2f), new Keyframe(1f, 1f));
     }
