@@ -63,26 +63,42 @@ internal static class MenuScreensContent
         var (circle, ring, coin, skull) = (UISprites.Circle(), UISprites.Ring(), UISprites.Coin(), UISprites.Skull());
         cell.m_Past = Marker("Past", rect, circle, Palette.Disabled, 84f);
         Marker("Check", cell.m_Past.Transform, UISprites.Check(), Palette.Play, 40f).Transform.LocalPosition = new Vector3(30f, -30f, 0f);
-        cell.m_Present = Marker("Present", rect, ring, Color.White, 96f);
-        var ringEdge = cell.m_Present.AddComponent<Outline>();
-        ringEdge.EffectColor = Palette.Ink with { A = 0.5f };
-        ringEdge.EffectDistance = new Vector2(2f, 2f);
-        var pulse = ScreenUI.Swing(cell.m_Present, Tweener.Type.Scale, Vector3.One, new Vector3(1.1f), 0.5f, Tweener.StartBehaviour.OnEnabled);
-        pulse.m_AutoStop = Tweener.StopBehaviour.OnDisabled;
+        cell.m_Present = Marker("Present", rect, circle, Palette.Buy, 84f);
+        PresentRing("Ring", cell.m_Present.Transform, 96f);
         cell.m_Next = Marker("Next", rect, circle, Palette.Slate, 84f);
         cell.m_NewUnit = Marker("NewUnit", rect, ring, Palette.Gold, 84f);
         cell.m_NewUnitImage = Icon("Icon", cell.m_NewUnit.Transform, 64f);
         cell.m_NewUnitPresent = Marker("NewUnitPresent", rect, ring, Palette.Gold, 96f);
         cell.m_NewUnitImagePresent = Icon("Icon", cell.m_NewUnitPresent.Transform, 76f);
+        PresentRing("Ring", cell.m_NewUnitPresent.Transform, 106f);
         cell.m_Currency = Marker("Currency", rect, coin, Palette.Gold, 84f);
         cell.m_CurrencyPresent = Marker("CurrencyPresent", rect, coin, Palette.Gold, 96f);
+        PresentRing("Ring", cell.m_CurrencyPresent.Transform, 106f);
         cell.m_Boss = Marker("Boss", rect, skull, Palette.Danger, 84f);
         cell.m_BossPresent = Marker("BossPresent", rect, skull, Palette.Danger, 96f);
-        cell.m_Text = ScreenUI.LabelAt("Text", rect, "", Vector2.Zero, new Vector2(84f, 84f), 34f, Color.White);
+        PresentRing("Ring", cell.m_BossPresent.Transform, 106f);
+        // Narrower than the cell, so that a three-digit level shrinks to stay inside its disc.
+        cell.m_Text = ScreenUI.LabelAt("Text", rect, "", Vector2.Zero, new Vector2(60f, 84f), 34f, Color.White);
+        cell.m_Text.WrapText = false;
+        cell.m_Text.AutoSize = true;
+        cell.m_Text.FontSizeMax = 34f;
+        cell.m_Text.FontSizeMin = 16f;
         cell.m_PastTextColor = Palette.Mist;
-        cell.m_PresentTextColor = Palette.Ink;
+        cell.m_PresentTextColor = Color.White;
         cell.m_NextTextColor = Color.White;
         return go;
+    }
+
+    /// <summary>The white pulsing ring that marks the level played next, whatever the cell shows in it.</summary>
+    private static GameObject PresentRing(string name, Transform parent, float size)
+    {
+        var ring = Marker(name, parent, UISprites.Ring(), Color.White, size);
+        var edge = ring.AddComponent<Outline>();
+        edge.EffectColor = Palette.Ink with { A = 0.5f };
+        edge.EffectDistance = new Vector2(2f, 2f);
+        var pulse = ScreenUI.Swing(ring, Tweener.Type.Scale, Vector3.One, new Vector3(1.1f), 0.5f, Tweener.StartBehaviour.OnEnabled);
+        pulse.m_AutoStop = Tweener.StopBehaviour.OnDisabled;
+        return ring;
     }
 
     /// <summary>A square picture centred on its parent that takes no touches.</summary>
