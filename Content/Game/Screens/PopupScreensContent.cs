@@ -57,7 +57,9 @@ internal static class PopupScreensContent
     {
         var screen = ScreenUI.Screen<SelectUnitCanvas>(ctx, "SelectUnitCanvas", 25);
         ScreenUI.Box("Dim", screen.Transform, Palette.Dim, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
-        ScreenUI.Localized(ScreenUI.Label("Header", screen.Transform, "CHOOSE A UNIT", 540f, 420f, 1000f, 100f, 72f, Color.White), "UI_CHOOSE_UNIT");
+        // The header and the cards lie on a tray that hides the grid, its tallest units and their stars included.
+        ScreenUI.Box("Tray", screen.Transform, Palette.Ink, 540f, 925f, 1060f, 730f).Rounded();
+        ScreenUI.Localized(ScreenUI.Label("Header", screen.Transform, "CHOOSE A UNIT", 540f, 640f, 1000f, 100f, 72f, Color.White), "UI_CHOOSE_UNIT");
         float[] columns = [200f, 540f, 880f];
         for (var i = 0; i < columns.Length; i++)
             screen.m_CharactersDisplay.Add(Card(screen.Transform, i, columns[i]));
