@@ -64,6 +64,8 @@ internal static class RunScreensContent
         bonus.m_CanvasWin = screen;
 
         var coin = UISprites.Coin();
+        // On a pill of its own, so that it never reads as one with a figure of the world behind it (the ramp's "x1.8").
+        ScreenUI.Box("RunCoinsPill", t, Palette.Ink with { A = 0.85f }, 540f, 640f, 460f, 110f).Rounded().GetComponent<Image>().RaycastTarget = false;
         ScreenUI.Box("RunCoinIcon", t, Palette.Gold, 400f, 640f, 70f, 70f).WithSprite(coin);
         var coins = ScreenUI.Label("RunCoins", t, "0", 560f, 640f, 400f, 90f, 64f, Color.White);
         var counting = coins.GameObject.AddComponent<CountingText>();
