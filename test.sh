@@ -4,7 +4,7 @@
 set -uo pipefail
 cd "$(dirname "$0")"
 source scripts/system-packages.sh
-ensure_packages xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri fonts-dejavu-core
+ensure_packages xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri fonts-dejavu-core xdotool
 
 # A build warning fails the run (house style and doc-comment tags too, see Directory.Build.props); the package audit still reports advisories, but a new one does not stop the tests.
 dotnet build Brelvik.slnx -c Release -nologo -v quiet -warnaserror '-warnnotaserror:NU1900;NU1901;NU1902;NU1903;NU1904' ||

@@ -8,7 +8,7 @@ namespace Engine.Raylib;
 /// --screenshot FILE (save the last of the --frames as PNG; needs the window), --development (development build),
 /// --scene N (start in the scene of build index N instead of the start-up scene, e.g. a demo scene),
 /// --bench-frames N (run N frames in the window, then print the mean and 99th-percentile frame time),
-/// --verbose (also print the graphics library's information messages; on in development builds).
+/// --verbose (also print the graphics library's information messages).
 /// A bad argument is an <see cref="ArgumentException"/> whose message is one line naming the option and what it accepts.
 /// </summary>
 public sealed record HostCommandLine(bool Headless, int Frames, string ScreenshotPath, bool Development, int? Scene, int BenchFrames, bool Verbose)
@@ -63,7 +63,7 @@ public sealed record HostCommandLine(bool Headless, int Frames, string Screensho
             frames = benchFrames;
         if (headless && frames < 0)
             frames = 600;
-        return new HostCommandLine(headless, frames, screenshot, development, scene, benchFrames, verbose || development);
+        return new HostCommandLine(headless, frames, screenshot, development, scene, benchFrames, verbose);
     }
 
     private static int Number(string[] args, ref int i, int least, string accepts)

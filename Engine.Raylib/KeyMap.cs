@@ -7,6 +7,21 @@ internal static class KeyMap
 {
     public static readonly (KeyCode Key, KeyboardKey Raylib)[] Pairs = Build();
 
+    private static readonly int[] s_IndexOfRaylibKey = BuildIndex();
+
+    /// <summary>The index in <see cref="Pairs"/> of a raylib key code, or −1 for a key the engine does not know.</summary>
+    public static int IndexOf(int raylibKey) =>
+        raylibKey >= 0 && raylibKey < s_IndexOfRaylibKey.Length ? s_IndexOfRaylibKey[raylibKey] : -1;
+
+    private static int[] BuildIndex()
+    {
+        var index = new int[Pairs.Max(p => (int)p.Raylib) + 1];
+        Array.Fill(index, -1);
+        for (var i = 0; i < Pairs.Length; i++)
+            index[(int)Pairs[i].Raylib] = i;
+        return index;
+    }
+
     private static (KeyCode, KeyboardKey)[] Build()
     {
         var pairs = new List<(KeyCode, KeyboardKey)>

@@ -6,9 +6,10 @@ namespace Engine.Raylib;
 /// <summary>
 /// Reads the mouse, keyboard and window. Positions are mapped into the letterboxed game picture (pixels from its
 /// bottom-left); the mouse stands in for touch (the input model makes the left button finger 0).
-/// raylib keeps only the latest state of a mouse button, so the host reads the buttons after every event poll
+/// raylib keeps only the latest state of a mouse button or key, so the host reads them after every event poll
 /// (<see cref="ReadAfterEventPoll"/>), also between frames (<see cref="PollEventsBetweenFrames"/>): a click shorter
-/// than a frame then still shows as held for one frame and released in the next.
+/// than a frame then still shows as held for one frame and released in the next. A key tap can be shorter than one
+/// event poll; raylib's queue of key presses still holds it, so each queued press counts as one.
 /// </summary>
 internal sealed class RaylibInputSource(int aspectWidth, int aspectHeight) : IInputSource
 {
@@ -16,6 +17,8 @@ internal sealed class RaylibInputSource(int aspectWidth, int aspectHeight) : IIn
         [Raylib_cs.MouseButton.Left, Raylib_cs.MouseButton.Right, Raylib_cs.MouseButton.Middle];
 
     private readonly SampledButton[] m_Buttons = [new(), new(), new()];
+    private readonly SampledButton[] m_Keys = KeyMap.Pairs.Select(_ => new SampledButton()).ToArray();
+    private readonly int[] m_KeyPresses = new int[KeyMap.Pairs.Length];
     private Vector2 m_Scroll;
 
     /// <summary>The window was asked to close during a poll between frames.</summary>
@@ -36,8 +39,8 @@ internal sealed class RaylibInputSource(int aspectWidth, int aspectHeight) : IIn
         }
         into.ScrollDelta = m_Scroll;
         m_Scroll = Vector2.Zero;
-        foreach (var (key, raylibKey) in KeyMap.Pairs)
-            into.Keys[(int)key] = IsKeyDown(raylibKey);
+        for (var i = 0; i < m_Keys.Length; i++)
+            into.Keys[(int)KeyMap.Pairs[i].Key] = m_Keys[i].NextFrame(Vector2.Zero, out _);
     }
 
     /// <summary>Takes what raylib's last event poll left: the buttons, the wheel movement and a close request.</summary>
@@ -48,6 +51,23 @@ internal sealed class RaylibInputSource(int aspectWidth, int aspectHeight) : IIn
         var pointer = Pointer(Area());
         for (var i = 0; i < m_Buttons.Length; i++)
             m_Buttons[i].Sample(IsMouseButtonDown(s_Buttons[i]), pointer);
+        ReadKeys();
+    }
+
+    /// <summary>Takes the presses raylib queued in its last event poll (the poll empties the queue first), then the keys.</summary>
+    private void ReadKeys()
+    {
+        for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+        {
+            var index = KeyMap.IndexOf(key);
+            if (index >= 0)
+                m_KeyPresses[index]++;
+        }
+        for (var i = 0; i < m_Keys.Length; i++)
+        {
+            m_Keys[i].Sample(IsKeyDown(KeyMap.Pairs[i].Raylib), m_KeyPresses[i], Vector2.Zero);
+            m_KeyPresses[i] = 0;
+        }
     }
 
     /// <summary>An extra event poll while the host waits for the next frame.</summary>

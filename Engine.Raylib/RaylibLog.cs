@@ -7,8 +7,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// raylib's own messages through the engine log, tagged "[Raylib]": warnings and errors always, information only
-/// when verbose (the development build or --verbose). A message repeated back to back (one per glyph, per texture)
-/// is written once.
+/// when verbose (--verbose). A message repeated back to back (one per glyph, per texture) is written once.
 /// </summary>
 internal static unsafe class RaylibLog
 {
@@ -16,6 +15,7 @@ internal static unsafe class RaylibLog
 
     private static bool s_Verbose;
     private static int s_Holds;
+    private static int s_Silences;
     private static string s_LastFormat;
     private static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int> s_Formatter;
 
@@ -38,12 +38,21 @@ internal static unsafe class RaylibLog
     public static IDisposable Hold()
     {
         Interlocked.Increment(ref s_Holds);
-        return new Release();
+        return new Release(static () => Interlocked.Decrement(ref s_Holds));
+    }
+
+    /// <summary>Until disposed nothing is written: the caller expects raylib's messages and they tell nothing.</summary>
+    public static IDisposable Silence()
+    {
+        Interlocked.Increment(ref s_Silences);
+        return new Release(static () => Interlocked.Decrement(ref s_Silences));
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Write(int level, sbyte* format, sbyte* args)
     {
+        if (Volatile.Read(ref s_Silences) > 0)
+            return;
         if (level == (int)TraceLogLevel.Warning && Volatile.Read(ref s_Holds) > 0)
             level = (int)TraceLogLevel.Info;
         if (level < (int)TraceLogLevel.Warning && !s_Verbose)
@@ -82,14 +91,14 @@ internal static unsafe class RaylibLog
         return null;
     }
 
-    private sealed class Release : IDisposable
+    private sealed class Release(Action release) : IDisposable
     {
         private int m_Released;
 
         public void Dispose()
         {
             if (Interlocked.Exchange(ref m_Released, 1) == 0)
-                Interlocked.Decrement(ref s_Holds);
+                release();
         }
     }
 }

@@ -92,8 +92,12 @@ public sealed class RaylibRenderSystem : WorldSystem, IScreenCapture
         BeginDrawing();
         ClearBackground(RColor.Black);
         var area = Area;
+        // The picture's alpha is what blending left (below 1 under translucent things); the screen shows its colours as they are.
+        Rlgl.DisableColorBlend();
         DrawTexturePro(m_Target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(area.X, area.Y, area.Width, area.Height),
             System.Numerics.Vector2.Zero, 0f, RColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         if (ScreenshotPath != null)
             SaveScreenshot(ScreenshotPath);
         DrawnAt = Stopwatch.GetTimestamp();
@@ -155,6 +159,7 @@ public sealed class RaylibRenderSystem : WorldSystem, IScreenCapture
         try
         {
             ImageFlipVertical(ref image);
+            ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             var directory = Path.GetDirectoryName(Path.GetFullPath(path));
             if (directory != null)
                 Directory.CreateDirectory(directory);

@@ -6,15 +6,16 @@ using Engine;
 namespace Content.DevTools;
 
 /// <summary>
-/// The cheat menu: a full-screen panel of entries that slides in from the top, opened by an invisible square in
-/// the upper-right corner (the game's settings button holds the lower left), which a faint marked square under the
-/// panel shows; one entry template per cheat kind.
+/// The cheat menu: a full-screen panel of entries that slides in from the top, opened by an invisible square at
+/// the middle of the top edge (the corners hold the game's back button, coin counter and settings button), which a
+/// faint marked square under the panel shows; one entry template per cheat kind. It draws over the game and the
+/// consent screens (950) and under the full-screen ads (1000).
 /// </summary>
 public static class CheatMenuTemplate
 {
     public const string TEMPLATE_NAME = "CheatMenuCanvas";
 
-    private const int SortingOrder = 2000;
+    private const int SortingOrder = 980;
     private const float ShortRow = 110f;
     private const float TallRow = 200f;
     private static readonly Vector2 OpenButtonSize = new(120f, 120f);
@@ -33,7 +34,7 @@ public static class CheatMenuTemplate
         var root = UIBuilder.Canvas(TEMPLATE_NAME, SortingOrder);
         root.GetComponent<Canvas>().Enabled = false;
         var menu = root.AddComponent<CheatMenuCanvas>();
-        menu.m_CanvasAlignment = CheatMenuCanvas.CanvasAlignment.UpperRight;
+        menu.m_CanvasAlignment = CheatMenuCanvas.CanvasAlignment.UpperCenter;
 
         var panel = UIBuilder.Box("Menu", root.Transform, UIBuilder.PanelColor, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         UIBuilder.Stretch(panel.RectTransform);

@@ -27,7 +27,9 @@ public static class MainScene
     private const int FollowingHandSortingOrder = 90;
     private static readonly Vector3 RunPose = new(0f, 11f, -10f);
     private static readonly Vector3 RunPitch = new(30f, 0f, 0f);
-    private static readonly Vector3 MenuPose = new(0f, 8f, -3.5f);
+    // Back and lower than straight over the grid: from nearer the top the wide lens tips the side units outwards.
+    private static readonly Vector3 MenuPose = new(0f, 7.8f, -5.6f);
+    private static readonly Vector3 MenuPitch = new(58f, 0f, 0f);
 
     public static void Register() => SceneManager.Register(BuildIndex, Name, _ => Build());
 
@@ -131,6 +133,7 @@ public static class MainScene
         cameraManager.m_Camera = camera;
         cameraManager.m_Shaker = shaker;
         cameraManager.m_MenuLocalPosition = MenuPose;
+        cameraManager.m_MenuLocalEulerAngles = MenuPitch;
         return camera;
     }
 

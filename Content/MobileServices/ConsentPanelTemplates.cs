@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brelvik.MobileToolkit.GDPR;
+using Brelvik.Widgets;
 using Content.Game;
 using Engine;
 
@@ -79,6 +80,7 @@ public static class ConsentPanelTemplates
         panel.m_ForgetText = forget.Label;
         var back = ConsentUI.Button("Back Button", card, new Vector2(0f, -540f), new Vector2(560f, 150f), buttonColor);
         panel.m_BackButton = back.Button;
+        back.Button.GameObject.AddComponent<AndroidBackButton>();
         panel.m_DataBack = back.Label;
         return canvas;
     }

@@ -13,7 +13,11 @@ namespace Content.MobileServices;
 /// </summary>
 public static class FakeAdsContent
 {
-    private const int SortingOrder = 1000;
+    /// <summary>The full-screen ads: above everything, the transition cover and the developer menu included.</summary>
+    private const int FullScreenSortingOrder = 1000;
+
+    /// <summary>The banner: above every screen, under the transition cover (100), which covers everything of the game.</summary>
+    private const int BannerSortingOrder = 95;
     private const float BannerHeight = 150f;
     private const float RewardedProgressSeconds = 3f;
 
@@ -26,7 +30,7 @@ public static class FakeAdsContent
 
     private static GameObject BuildBanner()
     {
-        var root = NewCanvas(FakeAdTemplateNames.BANNER);
+        var root = NewCanvas(FakeAdTemplateNames.BANNER, BannerSortingOrder);
         var banner = Anchored("Banner", root.Transform, Color.White, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, BannerHeight));
         banner.AnchorMin = Vector2.Zero;
         banner.AnchorMax = new Vector2(1f, 0f);
@@ -62,12 +66,12 @@ public static class FakeAdsContent
         return root;
     }
 
-    private static GameObject NewCanvas(string name)
+    private static GameObject NewCanvas(string name, int sortingOrder)
     {
         var root = new GameObject(name, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
         var canvas = root.GetComponent<Canvas>();
         canvas.OverrideSorting = true;
-        canvas.SortingOrder = SortingOrder;
+        canvas.SortingOrder = sortingOrder;
         root.GetComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
         return root;
     }
@@ -75,7 +79,7 @@ public static class FakeAdsContent
     /// <summary>A canvas whose own image covers the screen and whose button is the ad's click.</summary>
     private static GameObject FullScreen(string name, Color color)
     {
-        var root = NewCanvas(name);
+        var root = NewCanvas(name, FullScreenSortingOrder);
         root.AddComponent<Image>().Color = color;
         root.AddComponent<Button>();
         return root;

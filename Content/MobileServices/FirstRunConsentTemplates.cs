@@ -129,8 +129,12 @@ public static class FirstRunConsentTemplates
         row.m_LegitimateInterest = ConsentUI.Label("Interest", rowRect, new Vector2(-110f, -14f), new Vector2(500f, 34f), 26f, ConsentUI.Subtle,
             TextAnchor.MiddleLeft);
 
-        var arrow = ConsentUI.Box("Arrow", rowRect, ConsentUI.Card, new Vector2(-400f, 10f), new Vector2(70f, 70f)).GameObject.AddComponent<Button>();
-        (row.m_ArrowOn, row.m_ArrowOff) = ConsentUI.Marks(arrow.Transform, Vector2.Zero, new Vector2(50f, 50f));
+        // A bare arrow that points down while the partners line is open and right while it is folded away.
+        var arrow = ConsentUI.Box("Arrow", rowRect, Color.White with { A = 0f }, new Vector2(-400f, 10f), new Vector2(70f, 70f)).GameObject.AddComponent<Button>();
+        row.m_ArrowOn = ConsentUI.Picture("Open", arrow.Transform, Game.Screens.UISprites.DownArrow(), ConsentUI.Subtle, Vector2.Zero, new Vector2(40f, 40f)).GameObject;
+        var folded = ConsentUI.Picture("Folded", arrow.Transform, Game.Screens.UISprites.DownArrow(), ConsentUI.Subtle, Vector2.Zero, new Vector2(40f, 40f));
+        folded.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        row.m_ArrowOff = folded.GameObject;
         row.m_ArrowButton = arrow;
         row.m_ExplanationContainer = ConsentUI.Box("Explanation", rowRect, ConsentUI.Card, new Vector2(-50f, -48f), new Vector2(620f, 34f)).GameObject;
         var partners = ConsentUI.Label("Partners", row.m_ExplanationContainer.Transform, Vector2.Zero, new Vector2(620f, 34f), 26f,

@@ -151,7 +151,7 @@ internal sealed class FontAtlasCache : IDisposable
         {
             GlyphInfo* glyphs;
             // A failure shows as no glyphs, which the caller reports; the glyphs taller than the line are expected.
-            using (RaylibLog.Hold())
+            using (RaylibLog.Silence())
                 glyphs = LoadFontData(data, file.Length, pixelHeight, codepoints, s_Codepoints.Length, FontType.Default);
             if (glyphs == null)
                 return default;

@@ -145,7 +145,19 @@ public sealed class RaylibUIPass : IRenderPass, IDisposable
         var c = (Color32)v.Color;
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-        Rlgl.Vertex3f(v.Position.X, m_Flip ? m_ScreenHeight - v.Position.Y : v.Position.Y, v.Position.Z);
+        Point(v.Position);
+    }
+
+    /// <summary>
+    /// A vertex in the target's space. Over the screen depth means nothing (a graphic placed at a projected world
+    /// point keeps that point's distance as its z), so it is flattened onto the 2D pass's near plane.
+    /// </summary>
+    private void Point(Vector3 p)
+    {
+        if (m_Flip)
+            Rlgl.Vertex3f(p.X, m_ScreenHeight - p.Y, 0f);
+        else
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
     private void DrawGlyphs(in UIDrawCommand command, Camera camera)
@@ -230,6 +242,6 @@ public sealed class RaylibUIPass : IRenderPass, IDisposable
     {
         var p = Vector3.Transform(new Vector3(x + (y - baseline) * slant, y, 0f), matrix);
         Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, m_Flip ? m_ScreenHeight - p.Y : p.Y, p.Z);
+        Point(p);
     }
 }

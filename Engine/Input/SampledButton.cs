@@ -34,6 +34,20 @@ public sealed class SampledButton
     }
 
     /// <summary>
+    /// One reading from a platform that also queues presses (a key queue keeps a press whose release came in the same
+    /// event poll): each press queued since the last reading shows as one, even when the key is already up again.
+    /// </summary>
+    public void Sample(bool down, int pressesSinceLastRead, Vector2 position)
+    {
+        for (var i = 0; i < pressesSinceLastRead; i++)
+        {
+            Sample(false, position);
+            Sample(true, position);
+        }
+        Sample(down, position);
+    }
+
+    /// <summary>
     /// The state the coming frame shows, and where: where the pointer was when a queued change was read, else
     /// <paramref name="pointer"/>.
     /// </summary>

@@ -45,6 +45,8 @@ internal sealed class MainSceneShot : IDisposable
 
     public int Width => m_Image.Width;
 
+    public int Height => m_Image.Height;
+
     public Raylib_cs.Color Pixel(int x, int y) => Raylib.GetImageColor(m_Image, x, y);
 
     public bool Near(int x, int y, Color expected)

@@ -24,4 +24,18 @@ public class MenuSmokeTests
             Assert.True(white < shot.Width / 4 / 2, $"row {y} is white across {white * 4} of {shot.Width} px");
         }
     }
+
+    [Fact]
+    public void ThePictureIsOpaqueUnderTheGridsTranslucentCells()
+    {
+        var record = new Data { Level = 5, Coins = 500, IntroScene = true, SelectUnit = true, TutoMergeSeen = true };
+        using var shot = MainSceneShot.Take(record, 150);
+
+        // The cells (white at a quarter) fill about x 80–460, y 350–620; blending left the picture's alpha below 1 there.
+        for (var y = 360; y < 620; y += 20)
+        {
+            for (var x = 90; x < 460; x += 20)
+                Assert.Equal(255, shot.Pixel(x, y).A);
+        }
+    }
 }

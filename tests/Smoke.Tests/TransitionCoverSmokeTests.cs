@@ -1,3 +1,4 @@
+using Brelvik.MobileToolkit.Ads.EditorFakeAds;
 using Engine;
 using Engine.Tweening;
 using tamsori.KLX;
@@ -11,9 +12,9 @@ public class TransitionCoverSmokeTests
     private static readonly Color s_Ink = new(0x1E / 255f, 0x24 / 255f, 0x33 / 255f);
 
     [Fact]
-    public void TheClosedCoverIsDarkOverTheWholeScreen()
+    public void TheClosedCoverIsDarkOverTheWholeScreenTheBannerAdIncluded()
     {
-        using var shot = MainSceneWithIrisAt(0f);
+        using var shot = MainSceneWithIrisAt(0f, withBanner: true);
         for (var y = 4; y < 960; y += 40)
         {
             for (var x = 4; x < 540; x += 40)
@@ -34,9 +35,17 @@ public class TransitionCoverSmokeTests
             Assert.True(shot.Near(x, y, s_Ink), $"corner ({x}, {y}) is {shot.Pixel(x, y)}");
     }
 
-    /// <summary>A first launch's main scene with the transition's iris held at <paramref name="scale"/>.</summary>
-    private static MainSceneShot MainSceneWithIrisAt(float scale) =>
-        MainSceneShot.Take(null, 5, () => new GameObject("Iris holder").AddComponent<IrisHolder>().Scale = scale);
+    /// <summary>
+    /// A first launch's main scene with the transition's iris held at <paramref name="scale"/>, and the fake banner ad
+    /// shown along the bottom edge when asked.
+    /// </summary>
+    private static MainSceneShot MainSceneWithIrisAt(float scale, bool withBanner = false) =>
+        MainSceneShot.Take(null, 5, () =>
+        {
+            new GameObject("Iris holder").AddComponent<IrisHolder>().Scale = scale;
+            if (withBanner)
+                EngineObject.Instantiate(Resources.Load<GameObject>(FakeAdTemplateNames.BANNER)).SetActive(true);
+        });
 
     /// <summary>Holds the transition's iris at one scale with the cover opaque, whatever its tweens would do.</summary>
     private sealed class IrisHolder : Behaviour

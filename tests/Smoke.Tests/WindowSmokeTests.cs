@@ -85,21 +85,23 @@ public class WindowSmokeTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_console_shows_a_few_lines_and_the_graphics_librarys_own_only_when_verbose(bool verbose)
+    [InlineData("", false)]
+    [InlineData("--development", false)]
+    [InlineData("--verbose", true)]
+    public void The_console_shows_a_few_lines_and_the_graphics_librarys_own_only_when_verbose(string option, bool verbose)
     {
         var data = Directory.CreateTempSubdirectory("brelvik-smoke-data").FullName;
         try
         {
-            string[] args = verbose ? ["--frames", "120", "--verbose"] : ["--frames", "120"];
+            string[] args = option == "" ? ["--frames", "120"] : ["--frames", "120", option];
             var (exitCode, output) = RunApp(data, args);
             Assert.True(exitCode == 0, $"The app exited with {exitCode}:\n{output}");
             var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
             // No sound card under the virtual screen: the sound library's probing prints nothing of its own.
             Assert.DoesNotContain(lines, l => l.StartsWith("ALSA", StringComparison.Ordinal));
-            Assert.DoesNotContain(lines, l => l.Contains("[Warning] [Raylib] FONT", StringComparison.Ordinal));
+            // Glyphs taller than the line are expected of the fonts; raylib's note on each says nothing.
+            Assert.DoesNotContain(lines, l => l.Contains("[Raylib] FONT: Character", StringComparison.Ordinal));
             Assert.True(lines.Count(l => l.StartsWith("[Audio]", StringComparison.Ordinal)) <= 1, output);
             if (verbose)
                 Assert.Contains(lines, l => l.StartsWith("[Raylib] Initializing raylib", StringComparison.Ordinal));

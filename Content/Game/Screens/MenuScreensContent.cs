@@ -63,26 +63,42 @@ internal static class MenuScreensContent
         var (circle, ring, coin, skull) = (UISprites.Circle(), UISprites.Ring(), UISprites.Coin(), UISprites.Skull());
         cell.m_Past = Marker("Past", rect, circle, Palette.Disabled, 84f);
         Marker("Check", cell.m_Past.Transform, UISprites.Check(), Palette.Play, 40f).Transform.LocalPosition = new Vector3(30f, -30f, 0f);
-        cell.m_Present = Marker("Present", rect, ring, Color.White, 96f);
-        var ringEdge = cell.m_Present.AddComponent<Outline>();
-        ringEdge.EffectColor = Palette.Ink with { A = 0.5f };
-        ringEdge.EffectDistance = new Vector2(2f, 2f);
-        var pulse = ScreenUI.Swing(cell.m_Present, Tweener.Type.Scale, Vector3.One, new Vector3(1.1f), 0.5f, Tweener.StartBehaviour.OnEnabled);
-        pulse.m_AutoStop = Tweener.StopBehaviour.OnDisabled;
+        cell.m_Present = Marker("Present", rect, circle, Palette.Buy, 84f);
+        PresentRing("Ring", cell.m_Present.Transform, 96f);
         cell.m_Next = Marker("Next", rect, circle, Palette.Slate, 84f);
         cell.m_NewUnit = Marker("NewUnit", rect, ring, Palette.Gold, 84f);
         cell.m_NewUnitImage = Icon("Icon", cell.m_NewUnit.Transform, 64f);
         cell.m_NewUnitPresent = Marker("NewUnitPresent", rect, ring, Palette.Gold, 96f);
         cell.m_NewUnitImagePresent = Icon("Icon", cell.m_NewUnitPresent.Transform, 76f);
+        PresentRing("Ring", cell.m_NewUnitPresent.Transform, 106f);
         cell.m_Currency = Marker("Currency", rect, coin, Palette.Gold, 84f);
         cell.m_CurrencyPresent = Marker("CurrencyPresent", rect, coin, Palette.Gold, 96f);
+        PresentRing("Ring", cell.m_CurrencyPresent.Transform, 106f);
         cell.m_Boss = Marker("Boss", rect, skull, Palette.Danger, 84f);
         cell.m_BossPresent = Marker("BossPresent", rect, skull, Palette.Danger, 96f);
-        cell.m_Text = ScreenUI.LabelAt("Text", rect, "", Vector2.Zero, new Vector2(84f, 84f), 34f, Color.White);
+        PresentRing("Ring", cell.m_BossPresent.Transform, 106f);
+        // Narrower than the cell, so that a three-digit level shrinks to stay inside its disc.
+        cell.m_Text = ScreenUI.LabelAt("Text", rect, "", Vector2.Zero, new Vector2(60f, 84f), 34f, Color.White);
+        cell.m_Text.WrapText = false;
+        cell.m_Text.AutoSize = true;
+        cell.m_Text.FontSizeMax = 34f;
+        cell.m_Text.FontSizeMin = 16f;
         cell.m_PastTextColor = Palette.Mist;
-        cell.m_PresentTextColor = Palette.Ink;
+        cell.m_PresentTextColor = Color.White;
         cell.m_NextTextColor = Color.White;
         return go;
+    }
+
+    /// <summary>The white pulsing ring that marks the level played next, whatever the cell shows in it.</summary>
+    private static GameObject PresentRing(string name, Transform parent, float size)
+    {
+        var ring = Marker(name, parent, UISprites.Ring(), Color.White, size);
+        var edge = ring.AddComponent<Outline>();
+        edge.EffectColor = Palette.Ink with { A = 0.5f };
+        edge.EffectDistance = new Vector2(2f, 2f);
+        var pulse = ScreenUI.Swing(ring, Tweener.Type.Scale, Vector3.One, new Vector3(1.1f), 0.5f, Tweener.StartBehaviour.OnEnabled);
+        pulse.m_AutoStop = Tweener.StopBehaviour.OnDisabled;
+        return ring;
     }
 
     /// <summary>A square picture centred on its parent that takes no touches.</summary>
@@ -149,8 +165,7 @@ internal static class MenuScreensContent
         screen.m_ButtonPayEnable = ScreenUI.ButtonFace("PayEnable", buy, Palette.Buy, Palette.BuyShadow, 540f, 960f, 440f, 150f).GameObject;
         screen.m_ButtonPayDisable = ScreenUI.ButtonFace("PayDisable", buy, Palette.Disabled, Palette.DisabledShadow, 540f, 960f, 440f, 150f).GameObject;
         ScreenUI.Localized(ScreenUI.LabelAt("Title", buy, "BUY UNIT", new Vector2(0f, 35f), new Vector2(440f, 50f), 40f, Color.White), "UI_BUY_UNIT");
-        ScreenUI.Box("CoinIcon", buy, Palette.Gold, 470f, 1000f, 50f, 50f).WithSprite(UISprites.Coin());
-        var price = ScreenUI.LabelAt("Price", buy, "0", new Vector2(25f, -35f), new Vector2(200f, 60f), 56f, Color.White);
+        var price = PriceRow(buy);
 
         var free = ScreenUI.Node("RewardedPay", t, 790f, 1680f, 440f, 150f);
         screen.m_RewardedPay = free.GameObject;
@@ -170,6 +185,22 @@ internal static class MenuScreensContent
         ];
         BossAnnouncement(screen);
         return screen;
+    }
+
+    /// <summary>The coin icon and the price in one centred row, a fixed gap apart whatever the price's width.</summary>
+    private static RichTextLabel PriceRow(RectTransform buy)
+    {
+        var row = ScreenUI.Node("PriceRow", buy, 540f, 995f, 440f, 60f);
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 16f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = true;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        var icon = MobileServices.ConsentUI.Box("CoinIcon", row, Palette.Gold, Vector2.Zero, new Vector2(50f, 50f)).WithSprite(UISprites.Coin());
+        icon.GameObject.AddComponent<LayoutElement>().PreferredWidth = 50f;
+        return ScreenUI.LabelAt("Price", row, "0", Vector2.Zero, new Vector2(200f, 60f), 56f, Color.White);
     }
 
     private static RewardedUnitAdsButton FreeUnitButton(RectTransform free)
@@ -201,13 +232,23 @@ internal static class MenuScreensContent
         return button;
     }
 
+    /// <summary>
+    /// The skull beside "BOSS" over "INCOMING!", on a dark band between the progression bar and the grid, so that it
+    /// covers neither the level's cells nor the units.
+    /// </summary>
     private static void BossAnnouncement(CanvasMenu screen)
     {
         var group = ScreenUI.Node("BossAnnouncement", screen.Transform, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
         screen.m_Group = ScreenUI.Group(group.GameObject, 0f);
-        screen.m_SkullImage = ScreenUI.Box("Skull", group, Palette.Danger, 540f, 700f, 260f, 260f).WithSprite(UISprites.Skull()).GetComponent<Image>();
-        screen.m_TextBoss = ScreenUI.Localized(ScreenUI.Label("BossText", group, "BOSS", 540f, 900f, 800f, 140f, 120f, Palette.Danger), "UI_BOSS").Transform;
-        screen.m_TextLevel = ScreenUI.Localized(ScreenUI.Label("LevelText", group, "INCOMING!", 540f, 1010f, 800f, 90f, 64f, Color.White), "UI_INCOMING").Transform;
+        // Only a sight: taps and drags go through it to the grid even while it shows.
+        screen.m_Group.BlocksRaycasts = false;
+        ScreenUI.Box("Band", group, Palette.Ink with { A = 0.75f }, 540f, 492f, 960f, 210f).Rounded();
+        screen.m_SkullImage = ScreenUI.Box("Skull", group, Palette.Danger, 290f, 492f, 180f, 180f).WithSprite(UISprites.Skull()).GetComponent<Image>();
+        var boss = ScreenUI.Localized(ScreenUI.Label("BossText", group, "BOSS", 640f, 450f, 560f, 120f, 110f, Palette.Danger), "UI_BOSS");
+        boss.OutlineColor = Color.White;
+        boss.OutlineWidth = 4f;
+        screen.m_TextBoss = boss.Transform;
+        screen.m_TextLevel = ScreenUI.Localized(ScreenUI.Label("LevelText", group, "INCOMING!", 640f, 548f, 560f, 80f, 60f, Color.White), "UI_INCOMING").Transform;
         screen.m_SkullAnimationRotation = ScreenUI.OutBack;
         screen.m_SkullAnimationScale = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.6f, 1.2f), new Keyframe(1f, 1f));
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brelvik.MobileToolkit.GDPR;
 using Brelvik.Templates.Core;
+using Brelvik.Widgets;
 using Engine;
 using tamsori.KLX;
 using Tweener = Brelvik.Tweeners.Tweener;
@@ -18,7 +19,8 @@ internal static class PopupScreensContent
         var open = ScreenUI.ScaleIn(panel.GameObject, 0.25f, 0f);
         screen.m_ColorTween = open;
         ScreenUI.Localized(ScreenUI.Label("Title", panel, "SETTINGS", 540f, 600f, 700f, 100f, 72f, Palette.Ink), "UI_SETTINGS");
-        ScreenUI.Button("CloseButton", panel, "X", 880f, 560f, 100f, 100f, Palette.Ink, Palette.Ink, screen.TriggerHide, 56f);
+        ScreenUI.Button("CloseButton", panel, "X", 880f, 560f, 100f, 100f, Palette.Ink, Palette.Ink, screen.TriggerHide, 56f)
+            .GameObject.AddComponent<AndroidBackButton>();
         screen.m_SoundFX = Slider("SoundSlider", panel, "SOUND", "UI_SOUND", 760f);
         screen.m_Music = Slider("MusicSlider", panel, "MUSIC", "UI_MUSIC", 900f);
         screen.m_Vibration = Slider("VibrationSlider", panel, "VIBRATION", "UI_VIBRATION", 1040f);
@@ -55,7 +57,9 @@ internal static class PopupScreensContent
     {
         var screen = ScreenUI.Screen<SelectUnitCanvas>(ctx, "SelectUnitCanvas", 25);
         ScreenUI.Box("Dim", screen.Transform, Palette.Dim, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
-        ScreenUI.Localized(ScreenUI.Label("Header", screen.Transform, "CHOOSE A UNIT", 540f, 420f, 1000f, 100f, 72f, Color.White), "UI_CHOOSE_UNIT");
+        // The header and the cards lie on a tray that hides the grid, its tallest units and their stars included.
+        ScreenUI.Box("Tray", screen.Transform, Palette.Ink, 540f, 925f, 1060f, 730f).Rounded();
+        ScreenUI.Localized(ScreenUI.Label("Header", screen.Transform, "CHOOSE A UNIT", 540f, 640f, 1000f, 100f, 72f, Color.White), "UI_CHOOSE_UNIT");
         float[] columns = [200f, 540f, 880f];
         for (var i = 0; i < columns.Length; i++)
             screen.m_CharactersDisplay.Add(Card(screen.Transform, i, columns[i]));
@@ -116,7 +120,7 @@ internal static class PopupScreensContent
         screen.m_FakeUnit = ghost.GetComponent<Image>();
         screen.m_FakeUnit.RaycastTarget = false;
         var hand = MobileServices.ConsentUI.Box("Hand", handParent, Color.White with { A = 0f }, new Vector2(30f, -40f), new Vector2(160f, 160f))
-            .WithSprite(UISprites.Hand());
+            .WithSprite(UISprites.Hand()).WithInkEdge();
         screen.m_Hand = hand.GetComponent<Image>();
         screen.m_Hand.RaycastTarget = false;
         screen.m_Animator = screen.GameObject.AddComponent<Animator>();

@@ -23,17 +23,15 @@ internal static class RunScreensContent
         var t = screen.Transform;
         var back = ScreenUI.Button("BackButton", t, "", 90f, 110f, 110f, 110f, Palette.Ink with { A = 0.6f }, Palette.Ink with { A = 0.6f },
             screen.BackToMenu);
+        back.GameObject.AddComponent<AndroidBackButton>();
         back.GetComponent<Image>().Sprite = UISprites.Circle();
         back.GetComponent<Image>().Type = ImageType.Simple;
         MobileServices.ConsentUI.Picture("Arrow", back.Transform, UISprites.BackArrow(), Color.White, Vector2.Zero, new Vector2(64f, 64f));
 
         var hint = ScreenUI.Node("SteeringHint", t, 540f, 960f, ScreenUI.Width, ScreenUI.Height);
         screen.m_TutorialCanvasGroup = ScreenUI.Group(hint.GameObject, 0f);
-        var hand = ScreenUI.Box("Hand", hint, Color.White, 540f, 1450f, 200f, 200f).WithSprite(UISprites.Hand());
+        var hand = ScreenUI.Box("Hand", hint, Color.White, 540f, 1450f, 200f, 200f).WithSprite(UISprites.Hand()).WithInkEdge();
         hand.GetComponent<Image>().RaycastTarget = false;
-        var handEdge = hand.GameObject.AddComponent<Outline>();
-        handEdge.EffectColor = Palette.Ink;
-        handEdge.EffectDistance = new Vector2(3f, 3f);
         ScreenUI.Swing(hand.GameObject, Tweener.Type.Translate, hand.LocalPosition + new Vector3(-200f, 0f, 0f),
             hand.LocalPosition + new Vector3(200f, 0f, 0f), 1.2f, Tweener.StartBehaviour.OnShow);
         ScreenUI.Localized(ScreenUI.Label("HintText", hint, "Drag to move", 540f, 1620f, 900f, 80f, 60f, Color.White), "UI_DRAG_TO_MOVE");
@@ -66,6 +64,8 @@ internal static class RunScreensContent
         bonus.m_CanvasWin = screen;
 
         var coin = UISprites.Coin();
+        // On a pill of its own, so that it never reads as one with a figure of the world behind it (the ramp's "x1.8").
+        ScreenUI.Box("RunCoinsPill", t, Palette.Ink with { A = 0.85f }, 540f, 640f, 460f, 110f).Rounded().GetComponent<Image>().RaycastTarget = false;
         ScreenUI.Box("RunCoinIcon", t, Palette.Gold, 400f, 640f, 70f, 70f).WithSprite(coin);
         var coins = ScreenUI.Label("RunCoins", t, "0", 560f, 640f, 400f, 90f, 64f, Color.White);
         var counting = coins.GameObject.AddComponent<CountingText>();

@@ -38,6 +38,15 @@ internal static class ScreenUI
         return rect;
     }
 
+    /// <summary>Gives the rect's picture a thin Ink edge, so a white one reads over light ground.</summary>
+    public static RectTransform WithInkEdge(this RectTransform rect)
+    {
+        var edge = rect.GameObject.AddComponent<Outline>();
+        edge.EffectColor = Palette.Ink;
+        edge.EffectDistance = new Vector2(3f, 3f);
+        return rect;
+    }
+
     /// <summary>Gives the rect's image round corners at any size.</summary>
     public static RectTransform Rounded(this RectTransform rect)
     {

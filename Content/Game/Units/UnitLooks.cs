@@ -17,6 +17,15 @@ public static class UnitLooks
         _ => Palette.Hex(0xF2994A),
     };
 
+    /// <summary>The height of the model's highest point: the head, the crown, the bomb's fuse, the shield's rim.</summary>
+    public static float Top(CharacterType type) => type switch
+    {
+        CharacterType.Shield => 0.92f,
+        CharacterType.Bomber => 1.28f,
+        CharacterType.Lead => 1.65f,
+        _ => 1.33f,
+    };
+
     /// <summary>Builds the model's parts under <paramref name="body"/>; returns the part that looks at the camera, if any.</summary>
     public static Transform Build(CharacterType type, Transform body)
     {

@@ -4,10 +4,16 @@ using tamsori.KLX;
 
 namespace Content.Game.Units;
 
-/// <summary>The unit's "Rank": a world-space row of stars over the life bar, one star colour per rank.</summary>
+/// <summary>
+/// The unit's "Rank": a world-space row of stars just over the unit's model, on the model's holder so that it keeps
+/// there as the model grows with the unit's level (it shows in the menu only, where the life bar does not); one star
+/// colour per rank.
+/// </summary>
 public static class UnitRankWidget
 {
     private const float StarSize = 30f;
+    private const float GapOverModel = 0.1f;
+    private const float UnitsPerReferencePixel = 0.01f;
 
     private static readonly uint[] s_RankColours =
         { 0xCD7F32, 0xC0C0C0, 0xFFD700, 0x43C463, 0x2F80ED, 0x9B51E0, 0xE84545, 0x00BCD4, 0xFFFFFF };
@@ -36,15 +42,15 @@ public static class UnitRankWidget
         public GameObject Layout { get; }
     }
 
-    public static void Add(Transform unit, Parts parts)
+    public static void Add(Transform visual, CharacterType type, Parts parts)
     {
         var rank = new GameObject("Rank", typeof(RectTransform), typeof(Canvas), typeof(CanvasGroup), typeof(HorizontalLayoutGroup));
-        rank.Transform.SetParent(unit, false);
+        rank.Transform.SetParent(visual, false);
         rank.GetComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
         var rect = (RectTransform)rank.Transform;
         rect.SizeDelta = new Vector2(120f, StarSize);
-        rect.LocalPosition = new Vector3(0f, 1.85f, 0f);
-        rect.LocalScale = new Vector3(0.01f);
+        rect.LocalPosition = new Vector3(0f, UnitLooks.Top(type) + GapOverModel + StarSize / 2f * UnitsPerReferencePixel, 0f);
+        rect.LocalScale = new Vector3(UnitsPerReferencePixel);
         var layout = rank.GetComponent<HorizontalLayoutGroup>();
         layout.Spacing = 4f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;

@@ -86,7 +86,7 @@ public static class UnitTemplates
 
         SetUpWeapon(unit);
         LifeDisplays.AddUnitBar(root.Transform);
-        UnitRankWidget.Add(root.Transform, rankParts);
+        UnitRankWidget.Add(visual.Transform, type, rankParts);
         return unit;
     }
 

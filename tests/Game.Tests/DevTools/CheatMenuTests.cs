@@ -56,14 +56,14 @@ public class CheatMenuTests : CheatMenuScene
     }
 
     [Fact]
-    public void A_marked_square_shows_the_upper_right_corner_under_the_panel_and_a_tap_on_it_opens_the_menu()
+    public void A_marked_square_shows_the_middle_of_the_top_edge_under_the_panel_and_a_tap_on_it_opens_the_menu()
     {
         var menu = OpenScene();
         var marker = GameObject.Find("Open Marker").GetComponent<Image>();
         var centre = Fingers.ScreenCentre("Open Marker");
 
         Assert.True(marker.Color.A > 0.2f, "the corner is visible");
-        Assert.True(centre.X > Screen.Width * 0.85f && centre.Y > Screen.Height * 0.9f, "the marker sits in the upper right: " + centre);
+        Assert.True(MathF.Abs(centre.X - Screen.Width / 2f) < 1f && centre.Y > Screen.Height * 0.9f, "the marker sits at the top middle: " + centre);
         Assert.True(marker.Transform.GetSiblingIndex() < menu.m_MenuContainer.GetSiblingIndex(), "the open panel covers the marker");
         m_Keys.Touch(0, centre);
         m_World.Step(2);

@@ -41,7 +41,7 @@ public class SquadContentTests
         Assert.Equal(CharacterType.Shooter, grid.CharacterGrid[4, 1].AttachedCharacter.CharacterType);
         var lead = grid.CharacterGrid[2, 2].AttachedCharacter;
         Assert.Equal(150f, lead.MaxLife);
-        Assert.Equal(1, lead.Transform.Find("Rank").ChildCount);
+        Assert.Equal(1, lead.Transform.Find("Visual/Rank").ChildCount);
         Assert.Empty(log.AtLeast(LogSeverity.Error));
     }
 

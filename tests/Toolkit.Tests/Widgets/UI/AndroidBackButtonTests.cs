@@ -1,3 +1,4 @@
+using Brelvik.Controls;
 using Brelvik.Widgets;
 using Engine;
 using Engine.Testing;
@@ -16,18 +17,23 @@ public sealed class AndroidBackButtonTests : IDisposable
     public AndroidBackButtonTests()
     {
         Engine.Input.Source = m_Input;
-        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasGroup));
-        var button = new GameObject("Back", typeof(RectTransform), typeof(Image), typeof(Button));
-        button.Transform.SetParent(canvas.Transform, false);
-        button.AddComponent<AndroidBackButton>();
-        m_Canvas = canvas.GetComponent<Canvas>();
-        m_Group = canvas.GetComponent<CanvasGroup>();
-        m_Button = button.GetComponent<Button>();
+        (m_Canvas, m_Button) = BackButton("Panel", 10);
+        m_Group = m_Canvas.GetComponent<CanvasGroup>();
         m_Button.OnClick.AddListener(() => m_Clicks++);
         m_World.Step();
     }
 
     public void Dispose() => m_World.Dispose();
+
+    private static (Canvas Canvas, Button Button) BackButton(string name, int sortingOrder)
+    {
+        var canvas = new GameObject(name, typeof(RectTransform), typeof(Canvas), typeof(CanvasGroup)).GetComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        var button = new GameObject(name + " Back", typeof(RectTransform), typeof(Image), typeof(Button));
+        button.Transform.SetParent(canvas.Transform, false);
+        button.AddComponent<AndroidBackButton>();
+        return (canvas, button.GetComponent<Button>());
+    }
 
     private void PressBack()
     {
@@ -48,6 +54,7 @@ public sealed class AndroidBackButtonTests : IDisposable
     [InlineData("button")]
     [InlineData("group")]
     [InlineData("canvas")]
+    [InlineData("input lock")]
     public void BackKeyIsIgnoredWhileSomethingIsOff(string off)
     {
         switch (off)
@@ -58,11 +65,43 @@ public sealed class AndroidBackButtonTests : IDisposable
             case "group":
                 m_Group.Interactable = false;
                 break;
-            default:
+            case "canvas":
                 m_Canvas.Enabled = false;
+                break;
+            default:
+                ControlManager.Instance.AddLock("Sequence");
                 break;
         }
         PressBack();
         Assert.Equal(0, m_Clicks);
+    }
+
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(5, false)]
+    public void OnePressClicksOnlyTheButtonDrawnOnTop(int popupOrder, bool popupOnTop)
+    {
+        var popupClicks = 0;
+        BackButton("Popup", popupOrder).Button.OnClick.AddListener(() => popupClicks++);
+        m_World.Step();
+
+        PressBack();
+
+        Assert.Equal((popupOnTop ? 1 : 0, popupOnTop ? 0 : 1), (popupClicks, m_Clicks));
+    }
+
+    [Fact]
+    public void ThePopupOnTopClosesFirstAndTheNextPressReachesThePanelUnderIt()
+    {
+        var (popup, popupButton) = BackButton("Popup", 20);
+        popupButton.OnClick.AddListener(() => popup.GameObject.SetActive(false));
+        m_World.Step();
+
+        PressBack();
+        Assert.False(popup.GameObject.ActiveSelf);
+        Assert.Equal(0, m_Clicks);
+
+        PressBack();
+        Assert.Equal(1, m_Clicks);
     }
 }
