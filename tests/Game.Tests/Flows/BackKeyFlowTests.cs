@@ -1,7 +1,6 @@
 using Brelvik.MobileToolkit.GDPR;
 using Brelvik.Templates.Core;
 using Engine;
-using Engine.Testing;
 using tamsori.KLX;
 
 namespace Game.Tests.Flows;

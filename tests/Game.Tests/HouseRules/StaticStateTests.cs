@@ -95,6 +95,7 @@ public class StaticStateTests
         ["Engine.Raylib.RaylibLog.IsInstalled"] = "whether that callback is installed, once for the process",
         ["Engine.Raylib.RaylibLog.s_Verbose"] = "the log level of raylib's native callback",
         ["Engine.Raylib.RaylibLog.s_Holds"] = "holds of that callback's warnings, counted with Interlocked",
+        ["Engine.Raylib.RaylibLog.s_Silences"] = "silences of that callback, counted with Interlocked",
         ["Engine.Raylib.RaylibLog.s_LastFormat"] = "the last message, so repeats are written once",
         ["Engine.Raylib.RaylibLog.s_Formatter"] = "the native formatter of raylib's messages, found once",
     };
