@@ -28,7 +28,7 @@ public class RewardedUnitAdsButton : Behaviour
     [NonSerialized] public DoubleSavedPrefsField m_SavedPrefsTimestamp;
 
     private long m_ShownSecondsLeft = long.MinValue;
-    [NonSerialized] private bool m_VideoReady;
+    [NonSerialized] private bool? m_VideoReady;
 
     protected override void OnCreate()
     {
@@ -75,8 +75,15 @@ public class RewardedUnitAdsButton : Behaviour
         m_BoardFull.SetActive(boardFull);
     }
 
-    /// <summary>Chooses the look again for the last video status, after the board or the count changed.</summary>
-    public void RefreshAspect() => ChangeButtonAspect(m_VideoReady);
+    /// <summary>
+    /// Chooses the look again for the last video status, after the board or the count changed; nothing before the
+    /// ad button has told its first status (a look chosen earlier would switch the ad button off before its first frame).
+    /// </summary>
+    public void RefreshAspect()
+    {
+        if (m_VideoReady is { } ready)
+            ChangeButtonAspect(ready);
+    }
 
     public void BuyUnitRewarded(bool complete)
     {

@@ -18,11 +18,12 @@ internal static class UnitRemovalContent
         var go = ScreenUI.Overlay(ctx, "RemoveUnitCanvas", 45);
         var removal = go.AddComponent<UnitRemovalTarget>();
 
-        var face = ScreenUI.ButtonFace("RemoveTarget", go.Transform, Palette.Danger, s_DangerShadow, 540f, 1680f, 1000f, 150f);
+        // Over both buy buttons and the free units' badge above them.
+        var face = ScreenUI.ButtonFace("RemoveTarget", go.Transform, Palette.Danger, s_DangerShadow, 540f, 1670f, 1000f, 200f);
         face.RaycastTarget = false;
         MobileServices.ConsentUI.Box("Bin", face.Transform, Color.White, new Vector2(-380f, 0f), new Vector2(90f, 90f)).WithSprite(UISprites.Bin())
             .GetComponent<Image>().RaycastTarget = false;
-        ScreenUI.Localized(ScreenUI.LabelAt("Label", face.Transform, "DROP HERE TO REMOVE", new Vector2(50f, 0f), new Vector2(800f, 150f), 52f,
+        ScreenUI.Localized(ScreenUI.LabelAt("Label", face.Transform, "DROP HERE TO REMOVE", new Vector2(50f, 0f), new Vector2(800f, 200f), 52f,
             Color.White), "UI_DROP_TO_REMOVE");
         removal.m_Target = face.RectTransform;
         removal.m_TargetFace = face;

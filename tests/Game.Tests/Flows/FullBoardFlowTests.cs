@@ -25,8 +25,7 @@ public class FullBoardFlowTests
 
         Assert.False(menu.m_ButtonPayEnable.ActiveSelf);
         Assert.True(menu.m_ButtonPayDisable.ActiveSelf);
-        // Even with a video ready, no video is offered.
-        freeUnit.ChangeButtonAspect(true);
+        // A video is ready, yet none is offered.
         Assert.True(freeUnit.m_BoardFull.ActiveSelf);
         Assert.False(freeUnit.m_ClaimAds.ActiveSelf);
         Assert.False(freeUnit.m_RewardedAdButton.GameObject.ActiveSelf);
@@ -73,6 +72,9 @@ public class FullBoardFlowTests
         Assert.Equal(19, StoredRecord.GridCount);
         Assert.Equal(Coins, StoredRecord.Coins);
         Assert.True(menu.m_ButtonPayEnable.ActiveSelf);
+        var freeUnit = menu.m_RewardedPay.GetComponent<RewardedUnitAdsButton>();
+        Assert.True(freeUnit.m_ClaimAds.ActiveSelf);
+        Assert.False(freeUnit.m_BoardFull.ActiveSelf);
         session.Fingers.Tap("BuyUnitButton");
         session.AssertState(Brelvik.Templates.Core.State.SELECT_UNIT, 1f);
     }
