@@ -21,9 +21,6 @@ public class UnitRemovalTarget : Behaviour
 
     [NonSerialized] private BaseCharacter m_UnitToRemove;
 
-    /// <summary>The unit the confirmation asks about, while it is open.</summary>
-    public BaseCharacter UnitToRemove => m_UnitToRemove;
-
     public bool IsTargetShown => m_Target.GameObject.ActiveSelf;
 
     public bool IsAsking => m_Confirmation.ActiveSelf;
