@@ -11,8 +11,9 @@ namespace tamsori.KLX;
 
 /// <summary>
 /// The merge grid: the board on which the squad stands in the menu. Builds the squad from the saved record on
-/// every level load, places bought units, carries out drops (merge, swap or move), saves the squad into the record
-/// and stores the record after every change, and hands the units to the crowd when a run starts.
+/// every level load, places bought units, carries out drops (merge, swap or move), takes off a unit the player
+/// gives up, saves the squad into the record and stores the record after every change, and hands the units to the
+/// crowd when a run starts.
 /// </summary>
 public class CharacterGridManager : SingletonComponent<CharacterGridManager>
 {
@@ -29,6 +30,9 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
     /// <summary>Raised after each merge, once the merged squad is saved.</summary>
     public event Action OnMerge;
 
+    /// <summary>Raised once the cells are built, once the squad of a new level stands, and after every stored change: a drop, a purchase, a removal.</summary>
+    public event Action OnBoardChanged;
+
     private readonly List<CharacterGridPlacement> m_FreeSpaceBuffer = new();
     [NonSerialized] private LevelManager m_LevelManager;
     [NonSerialized] private Subscription m_StateListener;
@@ -39,6 +43,7 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
     protected override void OnStart()
     {
         BuildCells();
+        OnBoardChanged?.Invoke();
         m_StateListener = BaseGameManager.ListenToStateChanges(OnStateChanged);
         m_LevelManager = LevelManager.Instance;
         if (m_LevelManager != null)
@@ -69,7 +74,9 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
         }
     }
 
-    public bool IsInside(Vector2Int cell) => cell.X >= 0 && cell.Y >= 0 && cell.X < m_CrowdDimension.X && cell.Y < m_CrowdDimension.Y;
+    /// <summary>Whether the cell is one of the built cells (none before the grid's first frame).</summary>
+    public bool IsInside(Vector2Int cell) =>
+        cell.X >= 0 && cell.Y >= 0 && cell.X < m_CharacterPlacement.GetLength(0) && cell.Y < m_CharacterPlacement.GetLength(1);
 
     /// <summary>
     /// Builds the squad of a new level from the saved grid, or the start squad while nothing is saved. An entry
@@ -80,10 +87,14 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
     {
         var record = DataManager.Instance.Data;
         if (record == null || record.GridSave.Count == 0)
-        {
             CreateStartGridCharacter();
-            return;
-        }
+        else
+            RebuildSavedSquad(record);
+        OnBoardChanged?.Invoke();
+    }
+
+    private void RebuildSavedSquad(Data record)
+    {
         var rebuiltElsewhere = false;
         foreach (var save in record.GridSave)
         {
@@ -219,6 +230,22 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
         SaveGridAndStore();
     }
 
+    /// <summary>Whether the player may take the unit off the board: any live unit but the lead.</summary>
+    public static bool CanRemove(BaseCharacter character) => character != null && character.CharacterType != CharacterType.Lead;
+
+    /// <summary>
+    /// Takes a unit off the board for good, to make room: no coins come back, so buying and removing earns nothing.
+    /// The grid is saved and the record stored; false (and nothing changes) for the lead or a unit not on the board.
+    /// </summary>
+    public bool RemoveCharacter(BaseCharacter character)
+    {
+        if (!CanRemove(character) || GetCurrentPlacement(character) == null)
+            return false;
+        DestroyCharacterFromGrid(character);
+        SaveGridAndStore();
+        return true;
+    }
+
     /// <summary>Levels up the unit merged into; the caller removes the other one.</summary>
     public void MergeCharacter(BaseCharacter levelUpCharacter, BaseCharacter characterToDelete)
     {
@@ -279,6 +306,20 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
             }
         }
         return best;
+    }
+
+    /// <summary>Whether the footprint fits somewhere on free cells; unlike <see cref="GetFreeSpace"/> it draws nothing.</summary>
+    public bool HasFreeSpace(List<Vector2Int> characterSize)
+    {
+        for (var i = 0; i < m_CrowdDimension.X; i++)
+        {
+            for (var j = 0; j < m_CrowdDimension.Y; j++)
+            {
+                if (CheckFreeSpace(characterSize, i, j, null))
+                    return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>A cell drawn uniformly among those where the footprint fits on free cells, or null.</summary>
@@ -382,6 +423,7 @@ public class CharacterGridManager : SingletonComponent<CharacterGridManager>
     {
         SaveGrid();
         DataManager.Instance?.PrepareSaveAndStore();
+        OnBoardChanged?.Invoke();
     }
 
     public CharacterSave GetSaveCharacter(CharacterGridPlacement characterGridPlacement)

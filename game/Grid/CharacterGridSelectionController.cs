@@ -10,6 +10,7 @@ namespace tamsori.KLX;
 /// <summary>
 /// Picks up, drags and drops the units of the merge grid with one finger, in the menu and the merge tutorial.
 /// A held unit is dropped back on its own cell when the finger is lost (input reset, a new press, a state change).
+/// In the menu a unit let go on the removal target goes back to its cell and the target asks whether to remove it.
 /// </summary>
 public class CharacterGridSelectionController : Behaviour
 {
@@ -21,6 +22,7 @@ public class CharacterGridSelectionController : Behaviour
     public List<CharacterGridPlacement> m_CurrentSelectedFreePlaces = new();
     public CharacterGridPlacement m_PreviousPlacement;
     public List<Vector2Int> m_CharacterSizeSelection = new();
+    public UnitRemovalTarget m_RemovalTarget;
 
     private int m_GridMask;
     private int m_CharacterMask;
@@ -77,6 +79,15 @@ public class CharacterGridSelectionController : Behaviour
             return;
         var character = m_CurrentSelectedCharacter;
         character.Transform.Position = hit.Point + m_SelectionOffset;
+        if (IsOverRemovalTarget(pos))
+        {
+            // Over the target no cell is the drop's target.
+            ResetColor(m_PreviousPlacement);
+            m_PreviousPlacement = null;
+            m_RemovalTarget.SetHovered(true);
+            return;
+        }
+        m_RemovalTarget?.SetHovered(false);
         var closest = m_CharacterGridManager.GetClosestPlacement(character.Transform.Position - character.GridOffset, m_CurrentSelectedFreePlaces);
         DisplayMovePreview(closest);
     }
@@ -86,6 +97,13 @@ public class CharacterGridSelectionController : Behaviour
         if (!CanSelect() || m_CurrentSelectedCharacter == null)
             return;
         AudioManager.Play(AudioEvents.ReleaseUnit);
+        if (IsOverRemovalTarget(pos))
+        {
+            var character = m_CurrentSelectedCharacter;
+            SettleHeldCharacter();
+            m_RemovalTarget.Ask(character);
+            return;
+        }
         Drop(m_CurrentSelectedCharacter.Transform.Position);
     }
 
@@ -97,6 +115,7 @@ public class CharacterGridSelectionController : Behaviour
         m_CurrentSelectedFreePlaces = m_CharacterGridManager.GetFreePlacements(character);
         m_CharacterSizeSelection = character.CharacterSize;
         character.SelectedAnimation();
+        m_RemovalTarget?.ShowFor(character);
     }
 
     public void DisplayMovePreview(CharacterGridPlacement closestPlacement)
@@ -162,6 +181,7 @@ public class CharacterGridSelectionController : Behaviour
         ResetColor(m_PreviousPlacement);
         m_CurrentSelectedCharacter = null;
         m_PreviousPlacement = null;
+        m_RemovalTarget?.HideTarget();
     }
 
     // A unit still held when its finger is lost goes back to its own cell instead of staying lifted.
@@ -184,6 +204,8 @@ public class CharacterGridSelectionController : Behaviour
         if (!IsSelectionState(state))
             SettleHeldCharacter();
     }
+
+    private bool IsOverRemovalTarget(Vector2 screenPosition) => m_RemovalTarget != null && m_RemovalTarget.IsOver(screenPosition);
 
     private bool CanSelect() => IsSelectionState(BaseGameManager.Instance?.CurrentState);
 

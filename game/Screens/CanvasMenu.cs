@@ -14,13 +14,16 @@ namespace tamsori.KLX;
 /// <summary>
 /// The main menu over the merge grid: the play button, the buy-unit button with its price and affordable look,
 /// the free-unit button, and a short boss announcement before a boss level, played once the menu can be seen
-/// (after a full-screen ad that the level's end brought).
+/// (after a full-screen ad that the level's end brought). With no room on the board both buy buttons look
+/// unavailable and tell the player to merge.
 /// </summary>
 public class CanvasMenu : BaseCanvas
 {
     private const float BUTTON_CHECK_DELAY = 0.2f;
     private const float ANNOUNCEMENT_FADE_OUT_DELAY = 2.5f;
     private const float ANNOUNCEMENT_FADE_OUT = 0.45f;
+
+    public const string BOARD_FULL_MESSAGE = "The board is full, try to merge";
 
     public RichTextLabel[] m_PriceText = new RichTextLabel[0];
     public RichTextLabel[] m_RewardedCountText = new RichTextLabel[0];
@@ -40,11 +43,19 @@ public class CanvasMenu : BaseCanvas
     [NonSerialized] private Routine m_Announcement;
     [NonSerialized] private Subscription m_CoinsEarned;
     [NonSerialized] private Subscription m_CoinsSpent;
+    [NonSerialized] private CharacterGridManager m_Grid;
 
     /// <summary>True from the menu's show until a due boss announcement has played out.</summary>
     public bool IsAnnouncingBoss { get; private set; }
 
-    protected override void OnCreate() => base.OnCreate();
+    /// <summary>Follows the board from the start, so that the look is right once the grid's cells are built.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_Grid = CharacterGridManager.Instance;
+        if (m_Grid != null)
+            m_Grid.OnBoardChanged += CheckIfEnableButton;
+    }
 
     protected override void OnStart()
     {
@@ -61,6 +72,8 @@ public class CanvasMenu : BaseCanvas
         AdManager.OnAdStatusChanged -= OnAdStatusChanged;
         m_CoinsEarned.Dispose();
         m_CoinsSpent.Dispose();
+        if (m_Grid is not null)
+            m_Grid.OnBoardChanged -= CheckIfEnableButton;
         base.OnDestroy();
     }
 
@@ -109,14 +122,15 @@ public class CanvasMenu : BaseCanvas
     {
         AudioManager.Play(AudioEvents.UIButton);
         var shop = SelectUnitManager.Instance;
+        // A full board is told first: saving coins would not make room.
+        if (shop.BoardIsFull())
+        {
+            CanvasBannerMessage.Instance.ShowMessage(BOARD_FULL_MESSAGE);
+            return;
+        }
         if (!shop.CanBuyWithCurrency())
         {
             CanvasBannerMessage.Instance.ShowMessage("Not enough coins");
-            return;
-        }
-        if (shop.BoardIsFull())
-        {
-            CanvasBannerMessage.Instance.ShowMessage("The board is full, try to merge");
             return;
         }
         shop.DisplayType = UnitDisplayType.Currency;
@@ -138,11 +152,15 @@ public class CanvasMenu : BaseCanvas
         DataManager.Instance.Data.RewardedNewUnitCount.ToString(CultureInfo.InvariantCulture) + "/"
         + Data.REWARDED_UNIT_PER_DAY.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The buy button looks affordable when the coins reach the price and the board has room; the free-unit button follows the board too.</summary>
     public void CheckIfEnableButton()
     {
-        var affordable = SelectUnitManager.Instance.CanBuyWithCurrency();
+        var shop = SelectUnitManager.Instance;
+        var affordable = shop.CanBuyWithCurrency() && !shop.BoardIsFull();
         m_ButtonPayEnable.SetActive(affordable);
         m_ButtonPayDisable.SetActive(!affordable);
+        if (m_RewardedPay.TryGetComponent<RewardedUnitAdsButton>(out var freeUnit))
+            freeUnit.RefreshAspect();
     }
 
     public void CheckIfEnableButton(int amount) => Invoke(nameof(CheckIfEnableButton), BUTTON_CHECK_DELAY);

@@ -8,7 +8,8 @@ namespace tamsori.KLX;
 
 /// <summary>
 /// The menu's free-unit button: a unit offer for a rewarded video, a few per day. When today's units are used up
-/// it counts down to the refill time kept in the stored preferences and refills once that time has passed.
+/// it counts down to the refill time kept in the stored preferences and refills once that time has passed. With no
+/// room on the board it offers no video: it looks unavailable and tells the player to merge.
 /// </summary>
 public class RewardedUnitAdsButton : Behaviour
 {
@@ -18,6 +19,7 @@ public class RewardedUnitAdsButton : Behaviour
     public GameObject m_ClaimAds;
     public GameObject m_NoClaimAds;
     public GameObject m_NoMoreAds;
+    public GameObject m_BoardFull;
     public RichTextLabel[] m_RewardedCountText = new RichTextLabel[0];
     public RewardedAdButton m_RewardedAdButton;
     public Button m_Button;
@@ -25,6 +27,7 @@ public class RewardedUnitAdsButton : Behaviour
     [NonSerialized] public DoubleSavedPrefsField m_SavedPrefsTimestamp;
 
     private long m_ShownSecondsLeft = long.MinValue;
+    [NonSerialized] private bool? m_VideoReady;
 
     protected override void OnCreate()
     {
@@ -55,16 +58,30 @@ public class RewardedUnitAdsButton : Behaviour
 
     public void ChangeButtonAspect(bool isAvailable)
     {
+        m_VideoReady = isAvailable;
         var count = CanvasMenu.RewardedCountText();
         foreach (var label in m_RewardedCountText)
             label.Text = count;
-        var claim = isAvailable && Record.RewardedNewUnitCount >= 1;
-        var usedUp = isAvailable && !claim;
+        var unitsLeft = Record.RewardedNewUnitCount >= 1;
+        var boardFull = isAvailable && unitsLeft && SelectUnitManager.Instance.BoardIsFull();
+        var claim = isAvailable && unitsLeft && !boardFull;
+        var usedUp = isAvailable && !unitsLeft;
         m_ClaimAds.SetActive(claim);
         m_RewardedAdButton.GameObject.SetActive(claim);
         m_Button.GameObject.SetActive(!claim);
         m_NoMoreAds.SetActive(usedUp);
         m_NoClaimAds.SetActive(!isAvailable);
+        m_BoardFull.SetActive(boardFull);
+    }
+
+    /// <summary>
+    /// Chooses the look again for the last video status, after the board or the count changed; nothing before the
+    /// ad button has told its first status (a look chosen earlier would switch the ad button off before its first frame).
+    /// </summary>
+    public void RefreshAspect()
+    {
+        if (m_VideoReady is { } ready)
+            ChangeButtonAspect(ready);
     }
 
     public void BuyUnitRewarded(bool complete)
@@ -83,7 +100,7 @@ public class RewardedUnitAdsButton : Behaviour
         if (shop.BoardIsFull())
         {
             // An offer with no unit that fits the board would leave the selection screen without a way out.
-            CanvasBannerMessage.Instance.ShowMessage("The board is full, try to merge");
+            CanvasBannerMessage.Instance.ShowMessage(CanvasMenu.BOARD_FULL_MESSAGE);
             return;
         }
         shop.DisplayType = UnitDisplayType.Rewarded;
@@ -93,7 +110,10 @@ public class RewardedUnitAdsButton : Behaviour
     public void OnClick()
     {
         AudioManager.Play(AudioEvents.UIButton);
-        CanvasBannerMessage.Instance.ShowMessage(Record.RewardedNewUnitCount <= 0 ? RefillMessage() : "No ads to display");
+        var message = Record.RewardedNewUnitCount <= 0 ? RefillMessage()
+            : SelectUnitManager.Instance.BoardIsFull() ? CanvasMenu.BOARD_FULL_MESSAGE
+            : "No ads to display";
+        CanvasBannerMessage.Instance.ShowMessage(message);
     }
 
     /// <summary>The refill time has passed (the last second before it counts as passed).</summary>

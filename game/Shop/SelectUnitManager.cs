@@ -57,8 +57,22 @@ public class SelectUnitManager : SingletonComponent<SelectUnitManager>
         return offer;
     }
 
-    /// <summary>True when no unit of the pool fits anywhere on the board.</summary>
-    public bool BoardIsFull() => GetCharacters(false).Count == 0;
+    /// <summary>
+    /// True when no unit of the pool fits anywhere on the board, so that an offer would hold no card. Unlike
+    /// drawing that offer it draws nothing, so asking (the menu asks at every change) leaves the shop's draws as they were.
+    /// </summary>
+    public bool BoardIsFull()
+    {
+        var grid = CharacterGridManager.Instance;
+        if (grid == null)
+            return true;
+        foreach (var template in m_CharacterShop.GetCharacters())
+        {
+            if (grid.HasFreeSpace(template.CharacterSize))
+                return false;
+        }
+        return true;
+    }
 
     public bool CanBuyWithCurrency() => (DataManager.Instance?.Data.Coins ?? 0) >= GetCost();
 

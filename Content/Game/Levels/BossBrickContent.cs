@@ -14,6 +14,7 @@ internal static class BossBrickContent
     public const string Name = "BossBrick";
     private const float Length = 40f;
     private const float BossZ = 20f;
+    private const float ArchZ = BossZ + 2.8f;
     private const int KillWallLevel = 5;
     private static readonly float[] KillWallRows = { 24f, 27f, 30f, 33f, 36f, 39f };
     private static readonly float[] KillWallColumns = { -4.5f, -1.5f, 1.5f, 4.5f };
@@ -61,9 +62,10 @@ internal static class BossBrickContent
         }
         if (big)
         {
+            // Behind the boss, so that it frames the fight instead of hiding the crowned head from the camera.
             foreach (var x in new[] { -6.5f, 6.5f })
-                TrackParts.Shape(t, "ArchPillar", PrimitiveType.Cube, new Vector3(x, 3f, BossZ - 10f), new Vector3(0.8f, 6f, 0.8f), accent);
-            TrackParts.Shape(t, "ArchTop", PrimitiveType.Cube, new Vector3(0f, 6.2f, BossZ - 10f), new Vector3(13.8f, 0.8f, 0.8f), accent);
+                TrackParts.Shape(t, "ArchPillar", PrimitiveType.Cube, new Vector3(x, 3f, ArchZ), new Vector3(0.8f, 6f, 0.8f), accent);
+            TrackParts.Shape(t, "ArchTop", PrimitiveType.Cube, new Vector3(0f, 6.2f, ArchZ), new Vector3(13.8f, 0.8f, 0.8f), accent);
         }
         return arena;
     }

@@ -108,6 +108,16 @@ internal static class IconShapes
         return MathF.Min(body, shackle);
     }
 
+    /// <summary>A waste bin: a lid with its handle over a body with three slots.</summary>
+    public static float Bin(Vector2 p)
+    {
+        var lid = MathF.Min(Box(p, new(0f, 0.58f), new(0.66f, 0.08f)), Box(p, new(0f, 0.72f), new(0.2f, 0.08f)));
+        var body = Box(p, new(0f, -0.16f), new(0.5f, 0.62f));
+        foreach (var x in (ReadOnlySpan<float>)[-0.24f, 0f, 0.24f])
+            body = Cut(body, Box(p, new(x, -0.16f), new(0.055f, 0.44f)));
+        return MathF.Min(lid, body);
+    }
+
     /// <summary>A sword held point up, leaning right.</summary>
     public static float Sword(Vector2 p)
     {

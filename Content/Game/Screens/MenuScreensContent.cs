@@ -215,6 +215,10 @@ internal static class MenuScreensContent
         button.m_TimeTextField = ScreenUI.LabelAt("TimeLeft", noMore.Transform, "00:00:00", new Vector2(40f, 0f), new Vector2(340f, 150f), 44f,
             Color.White);
         Marker("Lock", noMore.Transform, UISprites.Lock(), Color.White, 60f).Transform.LocalPosition = new Vector3(-160f, 0f, 0f);
+        var boardFull = ScreenUI.ButtonFace("BoardFull", free, Palette.Disabled, Palette.DisabledShadow, 540f, 960f, 440f, 150f);
+        ScreenUI.Localized(ScreenUI.LabelAt("Label", boardFull.Transform, "FREE UNIT", new Vector2(40f, 0f), new Vector2(340f, 150f), 48f, Color.White), "UI_FREE_UNIT");
+        Marker("Video", boardFull.Transform, UISprites.Video(), Color.White, 64f).Transform.LocalPosition = new Vector3(-160f, 0f, 0f);
+        boardFull.GameObject.SetActive(false);
 
         var adButton = ScreenUI.Node("AdButton", free, 540f, 960f, 440f, 150f).GameObject;
         adButton.AddComponent<InvisibleGraphic>();
@@ -227,6 +231,7 @@ internal static class MenuScreensContent
         button.m_ClaimAds = claim.GameObject;
         button.m_NoClaimAds = noClaim.GameObject;
         button.m_NoMoreAds = noMore.GameObject;
+        button.m_BoardFull = boardFull.GameObject;
         button.m_RewardedAdButton = rewarded;
         button.m_Button = plain.AddComponent<Button>();
         return button;

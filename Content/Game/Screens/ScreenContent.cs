@@ -12,6 +12,7 @@ public static class ScreenContent
         ctx.Interface.m_CNV_SELECT_UNIT = PopupScreensContent.SelectUnit(ctx);
         ctx.Interface.m_CNV_UNLOCK_UNIT = PopupScreensContent.Unlock(ctx);
         ctx.Interface.m_CNV_MERGE_TUTO = PopupScreensContent.Merge(ctx);
+        UnitRemovalContent.Build(ctx);
         PopupScreensContent.Empty(ctx);
     }
 }

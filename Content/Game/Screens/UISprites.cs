@@ -79,6 +79,8 @@ public static class UISprites
 
     public static Sprite Lock() => Draw("Lock", IconShapes.Lock);
 
+    public static Sprite Bin() => Draw("Bin", IconShapes.Bin);
+
     /// <summary>The inline sprite sheet of rich-text labels, all its icons cut from one texture.</summary>
     public static SpriteSheet Icons()
     {

@@ -18,9 +18,9 @@ public sealed class GameSession : IDisposable
     /// <summary>Every session draws the same random sequence, so that a flow plays the same way at every run.</summary>
     public const int RandomSeed = 18;
 
-    private GameSession(string dataFolder, string resourcesFolder = null)
+    private GameSession(string dataFolder, string resourcesFolder = null, int seed = RandomSeed)
     {
-        RandomSource.Seed(RandomSeed);
+        RandomSource.Seed(seed);
         World = TestWorld.Create(dataFolder, resourcesFolder);
         Fingers = new Fingers(World);
         GameContent.Register();
@@ -36,6 +36,9 @@ public sealed class GameSession : IDisposable
 
     public static GameSession Boot() => new(null);
 
+    /// <summary>Starts the game on a new device, drawing the random sequence of <paramref name="seed"/>.</summary>
+    public static GameSession Boot(int seed) => new(null, null, seed);
+
     /// <summary>Starts the game on a new device with the resources of <paramref name="resourcesFolder"/>.</summary>
     public static GameSession BootWithResources(string resourcesFolder) => new(null, resourcesFolder);
 
@@ -45,6 +48,15 @@ public sealed class GameSession : IDisposable
         var device = TestWorld.Create();
         Save.Store(record, Save.KEYNAME);
         return new GameSession(device.DataFolder);
+    }
+
+    /// <summary>Starts the game on a device that stores <paramref name="storedRecord"/> (the record's text as saved) under "SAVE".</summary>
+    public static GameSession Boot(string storedRecord, int seed)
+    {
+        var device = TestWorld.Create();
+        Prefs.SetString(Save.KEYNAME, storedRecord);
+        Prefs.Save();
+        return new GameSession(device.DataFolder, null, seed);
     }
 
     /// <summary>Quits the running session (which stores the record) and starts the game again on its data.</summary>

@@ -9,11 +9,12 @@ namespace Game.Tests.Flows;
 
 /// <summary>
 /// A new player's whole road through the real default content, fingers only: consent, the intro, the first level,
-/// the buy and merge tutorials, a bonus level with its mini-game, the first bosses with their cinematic, and on.
+/// the buy and merge tutorials, bonus levels with their mini-game, the bosses of levels 10, 20 and 30 with their
+/// cinematic, and on, played by the strong player.
 /// </summary>
 public class JourneyFlowTests
 {
-    private const int TargetLevel = 12;
+    private const int TargetLevel = 30;
     private const int MaxLevelsPlayed = 60;
     private const int SameRoadLevels = 5;
     private const float IntroLength = 7.5f;
@@ -23,11 +24,11 @@ public class JourneyFlowTests
     public JourneyFlowTests(ITestOutputHelper output) => m_Output = output;
 
     [Fact]
-    public void A_new_player_who_buys_merges_and_declines_every_ad_reaches_level_twelve_and_keeps_every_coin_shown()
+    public void A_new_player_who_buys_merges_and_declines_every_ad_reaches_level_thirty_and_keeps_every_coin_shown()
     {
         using var log = new TestLog();
         using var session = Start();
-        var player = ScriptedPlayer.FirstLaunch(session);
+        var player = ScriptedPlayer.FirstLaunch(session, new StrongStyle());
         Assert.True(player.IntroSeconds >= IntroLength, "the intro was on screen " + player.IntroSeconds + " s");
         m_Output.WriteLine("level  result  run s  shown  stored coins  squad");
 
@@ -54,20 +55,24 @@ public class JourneyFlowTests
         Assert.True(StoredRecord.Level >= TargetLevel, "saved level " + StoredRecord.Level + " after " + outcomes.Count + " levels");
         Assert.Contains(outcomes, o => o.Won && o.MiniGame && o.ShownCoins > 0);
         Assert.Contains(outcomes, o => o.Won && o.Level == 9 && o.Cinematic);
+        Assert.Contains(outcomes, o => o.Won && o.Level == 19 && o.Cinematic);
+        Assert.Contains(outcomes, o => o.Won && o.Level == 29);
         Assert.Equal(1, player.MergeTutorialsPlayed);
         Assert.All(outcomes.Where(o => o.Won), o => Assert.True(o.ShownCoins > 0, "level " + (o.Level + 1) + " showed no coins"));
     }
 
-    [Fact]
-    public void The_same_first_five_levels_played_twice_store_the_same_record()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_same_first_five_levels_played_twice_store_the_same_record(bool strong)
     {
-        Assert.Equal(FirstLevelsRecord(), FirstLevelsRecord());
+        Assert.Equal(FirstLevelsRecord(strong), FirstLevelsRecord(strong));
     }
 
-    private static string FirstLevelsRecord()
+    private static string FirstLevelsRecord(bool strong)
     {
         using var session = Start();
-        var player = ScriptedPlayer.FirstLaunch(session);
+        var player = ScriptedPlayer.FirstLaunch(session, strong ? new StrongStyle() : new CasualStyle());
         for (var i = 0; i < SameRoadLevels; i++)
             player.PlayLevel();
         return Prefs.GetString(Save.KEYNAME);

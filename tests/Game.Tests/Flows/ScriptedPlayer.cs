@@ -10,19 +10,16 @@ using tamsori.KLX;
 namespace Game.Tests.Flows;
 
 /// <summary>
-/// A player who plays the real game through the fingers only: in the menu they buy the middle card of every offer
-/// while the coins allow and, once the game has shown how, merge every pair of twins; in a run they weave the squad
-/// across the track and keep it in the middle in front of a boss; they shoot in the mini-game, decline every
-/// rewarded ad, close each interstitial after a moment and watch a boss announcement to its end.
+/// A player who plays the real game through the fingers only. What they do with the squad in the menu and where
+/// they steer in a run is their <see cref="IPlayStyle"/> (the casual style unless told otherwise); whatever the
+/// style, they go through the tutorials, shoot in the mini-game, decline every rewarded ad, close each interstitial
+/// after a moment and watch a boss announcement to its end.
 /// </summary>
 public sealed class ScriptedPlayer
 {
-    private const float WeaveHalfWidth = 3f;
-    private const float WeavePeriod = 4f;
     private const float SteerGain = 6f;
     private const float MaxFingerStep = 12f;
     private const float FingerMargin = 30f;
-    private const float BossSight = 40f;
     private const float SteerHeight = 700f;
     private const float EndScreenSeconds = 30f;
     private const int MaxMergesPerMenu = 12;
@@ -34,9 +31,15 @@ public sealed class ScriptedPlayer
 
     private int m_AdFrames;
 
-    public ScriptedPlayer(GameSession session) => Session = session;
+    public ScriptedPlayer(GameSession session, IPlayStyle style = null)
+    {
+        Session = session;
+        Style = style ?? new CasualStyle();
+    }
 
     public GameSession Session { get; }
+
+    public IPlayStyle Style { get; }
 
     /// <summary>Full-screen ads the player has closed so far.</summary>
     public int AdsClosed { get; private set; }
@@ -51,15 +54,21 @@ public sealed class ScriptedPlayer
     public Action EachFrame { get; set; }
 
     /// <summary>One level played from its menu (or from its own start on the very first level) back to the next menu.</summary>
-    /// <remarks><see cref="CoinsLeavingLevel"/>: the live record's coins at the last frame of the level's scene before the next menu.</remarks>
+    /// <remarks>
+    /// <see cref="CoinsLeavingLevel"/>: the live record's coins at the last frame of the level's scene before the next menu.
+    /// <see cref="SquadDps"/>: the squad's damage per second on one target when the run started.
+    /// </remarks>
     public sealed record Outcome(int Level, bool Won, int ShownCoins, int CoinsAtStart, int CoinsLeavingLevel, float RunSeconds, int Bought,
-        int Merged, bool MiniGame, bool Cinematic, string Squad);
+        int Merged, int Removed, bool MiniGame, bool Cinematic, string Squad, float SquadDps);
+
+    /// <summary>What a style did with the squad in one menu.</summary>
+    public readonly record struct MenuMoves(int Bought, int Merged, int Removed);
 
     /// <summary>Seconds the intro was on screen, when the player came through it.</summary>
     public float IntroSeconds { get; private set; }
 
     /// <summary>A new player: consent, the intro, and the first level starting by itself.</summary>
-    public static ScriptedPlayer FirstLaunch(GameSession session)
+    public static ScriptedPlayer FirstLaunch(GameSession session, IPlayStyle style = null)
     {
         session.AcceptConsent();
         session.AssertReaches(() => session.ActiveScene == 1, 10f, "the intro");
@@ -71,16 +80,16 @@ public sealed class ScriptedPlayer
         }
         Assert.Equal(2, session.ActiveScene);
         session.AssertReaches(() => session.Game != null && session.Game.CurrentState == State.INGAME, 2f, "the first level starting by itself");
-        return new ScriptedPlayer(session) { IntroSeconds = introFrames * TestWorld.FrameTime };
+        return new ScriptedPlayer(session, style) { IntroSeconds = introFrames * TestWorld.FrameTime };
     }
 
     /// <summary>A returning player, whose stored record is past the intro: the loading screen, then a settled menu.</summary>
-    public static ScriptedPlayer Returning(GameSession session)
+    public static ScriptedPlayer Returning(GameSession session, IPlayStyle style = null)
     {
         session.AcceptConsent();
         session.AssertReaches(() => session.ActiveScene == 2, 10f, "the main scene");
         session.AssertReaches(() => session.Game != null && session.Game.CurrentState == State.MENU, 2f, "the menu");
-        var player = new ScriptedPlayer(session);
+        var player = new ScriptedPlayer(session, style);
         player.SettleMenu();
         return player;
     }
@@ -89,16 +98,15 @@ public sealed class ScriptedPlayer
     public Outcome PlayLevel()
     {
         var level = Session.Record.Level;
-        var bought = 0;
-        var merged = 0;
+        var moves = new MenuMoves();
         if (Session.Game.CurrentState == State.MENU)
         {
-            bought += BuyWhileAffordable();
-            merged += MergeTwins();
+            moves = Style.PrepareSquad(this);
             Session.Fingers.Tap("PlayButton");
             Session.AssertReaches(() => Session.Game.CurrentState == State.INGAME, 2f, "the run from the play button");
         }
         var squad = SquadText();
+        var squadDps = Units().Sum(UnitDps.OnOneTarget);
         var coinsAtStart = Session.Record.Coins;
         var runSeconds = Steer();
 
@@ -118,24 +126,35 @@ public sealed class ScriptedPlayer
         }
 
         var (cinematic, coinsLeaving) = ReachMenu();
-        return new Outcome(level, won, shown, coinsAtStart, coinsLeaving, runSeconds, bought, merged, miniGame, cinematic, squad);
+        return new Outcome(level, won, shown, coinsAtStart, coinsLeaving, runSeconds, moves.Bought, moves.Merged, moves.Removed, miniGame,
+            cinematic, squad, squadDps);
     }
 
     /// <summary>
-    /// Steers until the run ends, watching the squad as a player does: it weaves across the track to take the
-    /// coins and keeps to the middle in front of a boss. Returns the run's length in seconds.
+    /// Steers until the run ends, the finger following the runner toward where the style wants it; it goes down on
+    /// the track once nothing of the interface covers that point (the screens leaving for the run). Returns the
+    /// run's length in seconds.
     /// </summary>
     private float Steer()
     {
         var frames = 0;
         var limit = (int)(GameSession.MaxRunSeconds / TestWorld.FrameTime);
         var finger = new Vector2(Screen.Width / 2f, SteerHeight);
+        while (ControlManager.IsPointerOverUIObject(finger) && Session.Game.CurrentState == State.INGAME && frames < limit)
+        {
+            Session.World.Step();
+            EachFrame?.Invoke();
+            frames++;
+        }
         Session.Fingers.Hold(finger);
         while (Session.Game.CurrentState == State.INGAME && frames < limit)
         {
             var runner = PlayerBehaviour.Instance.Transform.Position;
-            var wanted = BossAhead(runner.Z) ? 0f : WeaveHalfWidth * MathF.Sin(2f * MathF.PI * frames * TestWorld.FrameTime / WeavePeriod);
+            var wanted = Style.WantedX(runner, frames * TestWorld.FrameTime);
             var step = Math.Clamp((wanted - runner.X) * SteerGain, -MaxFingerStep, MaxFingerStep);
+            // A finger at rest moves a pixel to and fro, so that a run waiting for the first move (the first level) goes on.
+            if (MathF.Abs(step) < 1f)
+                step = frames % 2 == 0 ? 1f : -1f;
             finger.X += step;
             if (finger.X < FingerMargin || finger.X > Screen.Width - FingerMargin)
             {
@@ -152,10 +171,11 @@ public sealed class ScriptedPlayer
         return frames * TestWorld.FrameTime;
     }
 
-    private static bool BossAhead(float runnerZ)
+    /// <summary>The live boss ahead of the runner within <paramref name="sight"/>, or null.</summary>
+    public static BossBlock BossAhead(float runnerZ, float sight)
     {
         var boss = World.Current.FindFirst<BossBlock>();
-        return boss != null && boss.GameObject.ActiveInHierarchy && boss.Transform.Position.Z - runnerZ < BossSight;
+        return boss != null && boss.GameObject.ActiveInHierarchy && boss.Transform.Position.Z - runnerZ < sight ? boss : null;
     }
 
     /// <summary>Waits for the shoot button of the mini-game, taps it, and waits for the win.</summary>
@@ -230,10 +250,10 @@ public sealed class ScriptedPlayer
     private static bool IsAnnouncingBoss() => InterfaceManager.Instance.m_CNV_MENU is CanvasMenu { IsAnnouncingBoss: true };
 
     /// <summary>Steps the world, closing a full-screen ad as a player does once it has been up a moment.</summary>
-    private void Idle(float seconds) => Until(() => false, seconds, null);
+    public void Idle(float seconds) => Until(() => false, seconds, null);
 
     /// <summary>Steps until the condition holds (asserting it does in time, unless <paramref name="what"/> is null), closing ads on the way.</summary>
-    private void Until(Func<bool> condition, float seconds, string what)
+    public void Until(Func<bool> condition, float seconds, string what)
     {
         var frames = (int)MathF.Ceiling(seconds / TestWorld.FrameTime);
         for (var i = 0; i < frames; i++)
@@ -265,33 +285,46 @@ public sealed class ScriptedPlayer
     private static GameObject ShownInterstitialClose() =>
         GameObject.Find(FakeAdTemplateNames.INTERSTITIAL + "/" + FakeAdTemplateNames.CLOSE_BUTTON);
 
-    private int BuyWhileAffordable()
+    /// <summary>Buys units while the coins allow and the board has room, each time the card <paramref name="choose"/> picks from the offer.</summary>
+    public int BuyWhileAffordable(Func<IReadOnlyList<BaseCharacter>, int> choose)
     {
         var bought = 0;
         var shop = SelectUnitManager.Instance;
         while (shop.CanBuyWithCurrency() && !shop.BoardIsFull())
         {
-            Session.Fingers.Tap("BuyUnitButton");
-            Until(() => Session.Game.CurrentState == State.SELECT_UNIT, 2f, "the unit offer");
-            Until(() => !ControlManager.Instance.Locked, 2f, "the unit offer taking input");
-            Session.Fingers.Tap("Card1");
-            Until(() => Session.Game.CurrentState == State.MENU, 2f, "the menu after a purchase");
-            Idle(0.5f);
+            BuyOne(choose);
             bought++;
         }
         return bought;
     }
 
+    /// <summary>Opens the offer with the buy button and taps the card <paramref name="choose"/> picks among the offered units.</summary>
+    public void BuyOne(Func<IReadOnlyList<BaseCharacter>, int> choose)
+    {
+        Session.Fingers.Tap("BuyUnitButton");
+        Until(() => Session.Game.CurrentState == State.SELECT_UNIT, 2f, "the unit offer");
+        Until(() => !ControlManager.Instance.Locked, 2f, "the unit offer taking input");
+        var offer = ((SelectUnitCanvas)InterfaceManager.Instance.m_CNV_SELECT_UNIT).m_CharactersDisplay.Select(card => card.m_Character).ToList();
+        Session.Fingers.Tap("Card" + choose(offer).ToString(CultureInfo.InvariantCulture));
+        Until(() => Session.Game.CurrentState == State.MENU, 2f, "the menu after a purchase");
+        Idle(0.5f);
+    }
+
+    /// <summary>Whether the game has shown how to merge (the merge tutorial, or its level passed).</summary>
+    public bool KnowsMerging =>
+        Data.Instance.TutoMergeSeen || Data.Instance.Level > MergeTutorialLevel || Session.Game.CurrentState == State.MERGE_TUTO;
+
     /// <summary>
-    /// Drags one unit of each pair of twins onto the other until no twins are left, once the game has shown how
-    /// (the merge tutorial, or its level passed).
+    /// Drags one unit of each pair of twins onto the other until no twins are left, once the game has shown how;
+    /// <paramref name="pick"/> chooses the pair and which unit goes onto which (the first twins found, the first onto the second, by default).
     /// </summary>
-    private int MergeTwins()
+    public int MergeTwins(Func<List<BaseCharacter>, (BaseCharacter From, BaseCharacter To)?> pick = null)
     {
         var merged = 0;
-        if (!Data.Instance.TutoMergeSeen && Data.Instance.Level <= MergeTutorialLevel && Session.Game.CurrentState != State.MERGE_TUTO)
+        if (!KnowsMerging)
             return merged;
-        while (merged < MaxMergesPerMenu && FindTwins() is { } twins)
+        pick ??= FindTwins;
+        while (merged < MaxMergesPerMenu && pick(Units()) is { } twins)
         {
             DragUnit(twins.From, twins.To);
             merged++;
@@ -299,9 +332,8 @@ public sealed class ScriptedPlayer
         return merged;
     }
 
-    private static (BaseCharacter From, BaseCharacter To)? FindTwins()
+    private static (BaseCharacter From, BaseCharacter To)? FindTwins(List<BaseCharacter> units)
     {
-        var units = Units();
         for (var i = 0; i < units.Count; i++)
             for (var j = i + 1; j < units.Count; j++)
                 if (CharacterHelper.CanMerge(units[i], units[j]))
@@ -309,24 +341,41 @@ public sealed class ScriptedPlayer
         return null;
     }
 
-    private void DragUnit(BaseCharacter from, BaseCharacter to)
+    /// <summary>Drags a unit onto another unit's cell: a merge of twins, else a swap.</summary>
+    public void DragUnit(BaseCharacter from, BaseCharacter to) => DragUnit(from, CellOnScreen(to.GridPosition));
+
+    /// <summary>Drags a unit to a screen point and lets it go there.</summary>
+    public void DragUnit(BaseCharacter from, Vector2 to)
     {
-        var start = CellOnScreen(from);
-        var end = CellOnScreen(to);
-        Session.Fingers.DragAndHold(start, end, 0.3f);
+        var start = CellOnScreen(from.GridPosition);
+        Session.Fingers.DragAndHold(start, to, 0.3f);
         Session.Fingers.Lift();
         Session.World.StepSeconds(0.6f);
     }
 
-    private static Vector2 CellOnScreen(BaseCharacter unit)
+    /// <summary>Drags a unit onto the removal target and confirms: the way out of a full board.</summary>
+    public void RemoveUnit(BaseCharacter unit)
     {
-        var cell = CharacterGridManager.Instance.CharacterGrid[unit.GridPosition.X, unit.GridPosition.Y];
-        var point = CameraManager.Instance.Camera.WorldToScreenPoint(cell.GridOffset.Position);
+        var start = CellOnScreen(unit.GridPosition);
+        Session.Fingers.Hold(start);
+        var target = World.Current.FindFirst<UnitRemovalTarget>();
+        Session.Fingers.DragAndHold(start, Fingers.Centre(target.m_Target), 0.3f);
+        Session.Fingers.Lift();
+        Until(() => target.IsAsking, 1f, "the removal's confirmation");
+        Idle(0.3f);
+        Session.Fingers.Tap("RemoveButton");
+        Session.World.StepSeconds(0.5f);
+    }
+
+    public static Vector2 CellOnScreen(Vector2Int cell)
+    {
+        var placement = CharacterGridManager.Instance.CharacterGrid[cell.X, cell.Y];
+        var point = CameraManager.Instance.Camera.WorldToScreenPoint(placement.GridOffset.Position);
         return new Vector2(point.X, point.Y);
     }
 
-    /// <summary>The units on the board, one entry per unit.</summary>
-    private static List<BaseCharacter> Units()
+    /// <summary>The live units on the board, one entry per unit, columns then rows.</summary>
+    public static List<BaseCharacter> Units()
     {
         var units = new List<BaseCharacter>();
         foreach (var placement in CharacterGridManager.Instance.CharacterGrid)
@@ -335,8 +384,10 @@ public sealed class ScriptedPlayer
         return units;
     }
 
-    /// <summary>The board in short: two letters of each unit's kind and its level.</summary>
+    /// <summary>The board in short: two letters of each unit's kind (Sh shooter, Me medic, Sd shield, Tr triple shooter, Bo bomber, Le lead) and its level.</summary>
     private static string SquadText() =>
         string.Join(" ", Units().OrderBy(u => u.CharacterType).ThenBy(u => u.CharacterLevel)
-            .Select(u => u.CharacterType.ToString()[..2] + ((int)u.CharacterLevel).ToString(CultureInfo.InvariantCulture)));
+            .Select(u => Letters(u.CharacterType) + ((int)u.CharacterLevel).ToString(CultureInfo.InvariantCulture)));
+
+    private static string Letters(CharacterType type) => type == CharacterType.Shield ? "Sd" : type.ToString()[..2];
 }

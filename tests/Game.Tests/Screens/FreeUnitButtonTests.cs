@@ -77,7 +77,7 @@ public class FreeUnitButtonTests
     [Fact]
     public void AFailedVideoOpensNothingAndAFullBoardIsToldBeforeTheSelection()
     {
-        using var scene = ScreenScene.Create(level: 3);
+        using var scene = ScreenScene.Create(level: 3, boardFull: true);
         var button = FreeUnit(scene);
 
         button.m_RewardedAdButton.OnRewardedAdCompleted.Invoke(false);

@@ -57,16 +57,35 @@ public class MenuScreenTests
     }
 
     [Theory]
-    [InlineData(40, "Not enough coins")]
-    [InlineData(150, "The board is full, try to merge")]
-    public void BuyingThatCannotGoAheadOnlyShowsABanner(int coins, string banner)
+    [InlineData(40, false, "Not enough coins")]
+    [InlineData(150, true, "The board is full, try to merge")]
+    [InlineData(40, true, "The board is full, try to merge")]
+    public void BuyingThatCannotGoAheadOnlyShowsABanner(int coins, bool boardFull, string banner)
     {
-        using var scene = ScreenScene.Create(level: 3, coins: coins);
+        using var scene = ScreenScene.Create(level: 3, coins: coins, boardFull: boardFull);
 
         scene.Screen<CanvasMenu>().BuyUnitCurrency();
 
         Assert.Equal(banner, ScreenScene.BannerText);
         Assert.Equal(State.MENU, ScreenScene.State);
+    }
+
+    [Fact]
+    public void WithNoRoomOnTheBoardBothBuyButtonsLookUnavailableWhateverTheCoins()
+    {
+        using var scene = ScreenScene.Create(level: 3, coins: 5000, boardFull: true);
+        var menu = scene.Screen<CanvasMenu>();
+        var freeUnit = menu.m_RewardedPay.GetComponent<RewardedUnitAdsButton>();
+        freeUnit.ChangeButtonAspect(true);
+
+        Assert.False(menu.m_ButtonPayEnable.ActiveSelf);
+        Assert.True(menu.m_ButtonPayDisable.ActiveSelf);
+        Assert.True(freeUnit.m_BoardFull.ActiveSelf);
+        Assert.False(freeUnit.m_ClaimAds.ActiveSelf);
+        Assert.False(freeUnit.m_RewardedAdButton.GameObject.ActiveSelf);
+
+        freeUnit.m_Button.OnClick.Invoke();
+        Assert.Equal("The board is full, try to merge", ScreenScene.BannerText);
     }
 
     [Fact]

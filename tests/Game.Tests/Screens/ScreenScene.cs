@@ -12,11 +12,12 @@ namespace Game.Tests.Screens;
 
 /// <summary>
 /// A main scene reduced to the managers the screens talk to and the screens as the content lays them out. The saved
-/// record, the shop's prices and unlock table are set before the scene starts.
+/// record, the shop's prices and unlock table are set before the scene starts. The shop offers shooters (one-cell
+/// templates of every kind are registered), and the board is one free cell, or none when it is to be full.
 /// </summary>
 public sealed class ScreenScene : IDisposable
 {
-    private ScreenScene(int level, int coins, bool sounds, bool selectUnit, Action<CharacterShopAsset> shop, Action<Library> library)
+    private ScreenScene(int level, int coins, bool sounds, bool selectUnit, bool boardFull, Action<CharacterShopAsset> shop, Action<Library> library)
     {
         World = TestWorld.Create();
         Log = new TestLog();
@@ -43,13 +44,18 @@ public sealed class ScreenScene : IDisposable
         var libraryManager = ctx.AddManager(nameof(Library), typeof(Library)).GetComponent<Library>();
         library?.Invoke(libraryManager);
         ctx.AddManager(nameof(UnitManager), typeof(UnitManager));
-        var shopAsset = new CharacterShopAsset { CurrencyPrices = { 100, 200, 300 } };
+        var characters = ctx.AddManager(nameof(CharacterLibraryManager), typeof(CharacterLibraryManager)).GetComponent<CharacterLibraryManager>();
+        foreach (var type in Enum.GetValues<CharacterType>())
+            characters.CharacterTypeDictionary.Add(type, UnitTemplate(type));
+        var shopAsset = new CharacterShopAsset { BaseListCharacters = { CharacterType.Shooter }, CurrencyPrices = { 100, 200, 300 } };
         shop?.Invoke(shopAsset);
         ctx.AddManager(nameof(SelectUnitManager), typeof(SelectUnitManager)).GetComponent<SelectUnitManager>().m_CharacterShop = shopAsset;
         var gridRoot = new GameObject("GridRoot");
         gridRoot.Transform.SetParent(world.Transform, false);
-        ctx.AddManager(nameof(CharacterGridManager), typeof(CharacterGridManager)).GetComponent<CharacterGridManager>().m_OffSetParent =
-            gridRoot.Transform;
+        var grid = ctx.AddManager(nameof(CharacterGridManager), typeof(CharacterGridManager)).GetComponent<CharacterGridManager>();
+        grid.m_OffSetParent = gridRoot.Transform;
+        grid.m_GridOffsetTemplate = Templates.Build(() => new GameObject("Cell"));
+        grid.m_CrowdDimension = boardFull ? Vector2Int.Zero : Vector2Int.One;
         Transition(ctx);
         ScreenContent.Build(ctx);
         Interface = ctx.Interface;
@@ -70,8 +76,8 @@ public sealed class ScreenScene : IDisposable
     public static State State => GameManager.Instance.CurrentState;
 
     /// <summary>A scene at the saved 0-based <paramref name="level"/> (above 0: the menu shows at once).</summary>
-    public static ScreenScene Create(int level = 3, int coins = 0, bool sounds = true, bool selectUnit = false,
-        Action<CharacterShopAsset> shop = null, Action<Library> library = null) => new(level, coins, sounds, selectUnit, shop, library);
+    public static ScreenScene Create(int level = 3, int coins = 0, bool sounds = true, bool selectUnit = false, bool boardFull = false,
+        Action<CharacterShopAsset> shop = null, Action<Library> library = null) => new(level, coins, sounds, selectUnit, boardFull, shop, library);
 
     public T Screen<T>() where T : BaseCanvas => Interface.GetComponentInChildren<T>(true);
 
@@ -102,6 +108,15 @@ public sealed class ScreenScene : IDisposable
         Log.Dispose();
         World.Dispose();
     }
+
+    private static BaseCharacter UnitTemplate(CharacterType type) => Templates.Build(() =>
+    {
+        var go = new GameObject("Unit_" + type);
+        var unit = go.AddComponent<ShootCharacter>();
+        unit.m_CharacterType = type;
+        unit.m_CharacterSize = [Vector2Int.Zero];
+        return go;
+    }).GetComponent<BaseCharacter>();
 
     private static void MobileServicesTemplates() => Content.MobileServices.ConsentPanelTemplates.Register();
 

@@ -97,6 +97,26 @@ public class LibraryTests
         Assert.Equal(219, record.Coins);
     }
 
+    [Theory]
+    [InlineData(20, 1f, 1f)]
+    [InlineData(21, 1.01f, 1.25f)]
+    [InlineData(29, 1.18f, 1.25f)]
+    [InlineData(30, 1.15f, 1.25f)]
+    [InlineData(90, 2.05f, 2.75f)]
+    [InlineData(99, 2.58f, 2.75f)]
+    [InlineData(100, 2.2f, 3f)]
+    public void The_default_blocks_grow_a_hundredth_a_level_past_twenty_more_on_the_hard_places_of_each_ten_and_bosses_a_quarter_each_ten(
+        int shownLevel, float block, float boss)
+    {
+        var (scene, library) = LibraryScene();
+        using var _ = scene;
+        var level = shownLevel - 1;
+
+        Assert.Equal(block, library.m_BlockProceduralDefaultBlockMultiplier.GetHpMultiplier(level), 3);
+        Assert.Equal(block, library.m_BlockProceduralDefaultBlockMultiplier.GetDamageMultiplier(level), 3);
+        Assert.Equal(boss, library.m_BlockProceduralBossBlockMultiplier.GetHpMultiplier(level), 3);
+    }
+
     [Fact]
     public void A_missing_tuning_file_keeps_the_defaults()
     {

@@ -137,6 +137,29 @@ public class MergeGridTests
         Assert.Same(bought, w.At(bought.GridPosition.X, bought.GridPosition.Y));
     }
 
+    [Theory]
+    [InlineData(CharacterType.Shooter, true)]
+    [InlineData(CharacterType.Shield, true)]
+    [InlineData(CharacterType.Lead, false)]
+    public void AnyUnitButTheLeadCanBeTakenOffTheBoardAndTheRecordKeepsTheRest(CharacterType type, bool removed)
+    {
+        using var w = new SquadWorld(configureLibrary: library =>
+            library.CharacterTypeDictionary[CharacterType.Shield] = SquadWorld.Template(CharacterType.Shield, Vector2Int.Zero, new Vector2Int(1, 0)));
+        var unit = w.Place(type, 1, 0);
+        w.Place(CharacterType.Medic, 4, 3);
+        w.Grid.SaveGrid();
+        var changes = 0;
+        w.Grid.OnBoardChanged += () => changes++;
+
+        Assert.Equal(removed, w.Grid.RemoveCharacter(unit));
+        w.Step();
+
+        Assert.Equal(removed, unit == null);
+        Assert.Equal(removed ? 1 : 2, w.Record.GridSave.Count);
+        Assert.Equal(removed ? 1 : 0, changes);
+        Assert.Equal(!removed, w.At(1, 0) != null);
+    }
+
     [Fact]
     public void AFullBoardTakesNoPurchase()
     {

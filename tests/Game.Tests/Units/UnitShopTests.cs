@@ -118,6 +118,20 @@ public class UnitShopTests
     }
 
     [Fact]
+    public void AskingWhetherTheBoardIsFullLeavesTheNextOfferAsItWas()
+    {
+        using var w = new SquadWorld();
+        var shop = Shop(w);
+        RandomSource.Seed(7);
+        var expected = RandomSource.Value;
+        RandomSource.Seed(7);
+
+        Assert.False(shop.BoardIsFull());
+
+        Assert.Equal(expected, RandomSource.Value);
+    }
+
+    [Fact]
     public void AnEmptyPoolGivesAnEmptyOfferAndAFullBoard()
     {
         using var w = new SquadWorld();
