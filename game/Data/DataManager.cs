@@ -13,7 +13,26 @@ public class DataManager : BaseDataManager_Runner
 
     public new Data Data => m_Data;
 
-    protected override void LoadData() => m_Data = Save.Load<Data>(null, Save.KEYNAME);
+    protected override void LoadData()
+    {
+        m_Data = Save.Load<Data>(null, Save.KEYNAME);
+        KeepLevelPlayable();
+    }
+
+    // The difficulty curve ends at the block multiplier's last level; past it block damage keeps growing until no
+    // squad lasts a run, so a stored level beyond it is brought back to it.
+    private void KeepLevelPlayable()
+    {
+        var library = Library.Instance;
+        if (library == null)
+            return;
+        var highest = library.m_BlockProceduralDefaultBlockMultiplier.m_MaxLevel - 1;
+        if (m_Data.Level <= highest)
+            return;
+        Debug.LogWarning("[DataManager] The saved Level was " + m_Data.Level + ", past " + highest
+            + ", the last level the game can play; it is set to " + highest + ".");
+        m_Data.Level = highest;
+    }
 
     /// <summary>Development operation: credits coins without a position; a negative amount is refused.</summary>
     [SelectionCheat("Add Coins", 10000, 10000, 0, 1000000)]
