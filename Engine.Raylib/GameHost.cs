@@ -5,8 +5,8 @@ namespace Engine.Raylib;
 /// registers the game's content, loads the first scene and runs it in the window or headless until it ends, the
 /// window closes or SIGINT/SIGTERM asks it to stop (each closes through the game's quit path). One game runs per data
 /// folder: it holds the folder's lock (<see cref="DataFolderLock"/>) from before anything is read until it ends.
-/// Exit codes: 0 done, 1 the window run failed (a screenshot that could not be saved), 2 a bad argument, 3 another
-/// game runs on the data folder.
+/// --help prints the options and ends. Exit codes: 0 done, 1 the window run failed (a screenshot that could not be
+/// saved), 2 a bad argument, 3 another game runs on the data folder.
 /// </summary>
 public static class GameHost
 {
@@ -25,6 +25,11 @@ public static class GameHost
         {
             Console.Error.WriteLine(e.Message);
             return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HostCommandLine.Usage);
+            return 0;
         }
 
         // The order of these lines does not matter to where the game keeps its data: the world takes its data

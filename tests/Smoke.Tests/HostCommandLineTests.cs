@@ -21,7 +21,10 @@ public class HostCommandLineTests : IDisposable
     [InlineData("--scene accepts a scene build index", "--headless", "--scene", "-1")]
     [InlineData("--scene accepts the build index of a scene of the game", "--headless", "--frames", "1", "--scene", "999")]
     [InlineData("--bench-frames accepts a whole number of frames", "--bench-frames", "ten")]
-    [InlineData("Unknown option --fast", "--fast")]
+    [InlineData("Unknown option \"--fast\"; --help lists every option", "--fast")]
+    [InlineData("Unknown option \"--fast.\"; --help", "--headless", "--fast.")]
+    [InlineData("--bench-levels accepts a whole number of levels", "--verbose", "--bench-levels", "0")]
+    [InlineData("--bench-levels accepts a whole number of levels", "--bench-levels", "3", "--headless")]
     [InlineData("--screenshot saves a frame of the window; it cannot be used with --headless", "--headless", "--screenshot", "shot.png")]
     [InlineData("--screenshot saves the last of the --frames N", "--screenshot", "shot.png")]
     public void A_bad_argument_gives_one_line_naming_the_option_and_exit_code_2(string said, params string[] args)
@@ -31,6 +34,35 @@ public class HostCommandLineTests : IDisposable
         Assert.Equal(2, exitCode);
         var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         Assert.StartsWith(said, line);
+        Assert.DoesNotContain("..", line);
+    }
+
+    [Theory]
+    [InlineData("--frames accepts a whole number of frames from 1 to 2147483647, not \"", "--frames")]
+    [InlineData("Unknown option \"", null)]
+    [InlineData("--screenshot accepts a PNG file in a folder that can be written; \"", "--screenshot")]
+    public void A_long_bad_value_is_repeated_cut(string said, string option)
+    {
+        var value = "/proc/" + new string('9', 100_000);
+        var args = option == null ? new[] { "--" + value } : new[] { option, value, "--frames", "3" };
+
+        var (exitCode, output) = RunApp(args);
+
+        Assert.Equal(2, exitCode);
+        var line = output.Trim();
+        Assert.StartsWith(said, line);
+        Assert.InRange(line.Length, said.Length, 300);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_whatever_comes_with_it_and_starts_nothing()
+    {
+        var (exitCode, output) = RunApp("--scene", "2", "--help");
+
+        Assert.Equal(0, exitCode);
+        foreach (var option in new[] { "--headless", "--frames N", "--screenshot FILE", "--development", "--scene N", "--bench-frames N", "--bench-levels N", "--verbose", "--help" })
+            Assert.Contains("\n  " + option + " ", output);
+        Assert.Empty(Directory.GetFiles(m_Data));
     }
 
     [Fact]
