@@ -37,10 +37,48 @@ public class DamagedResourceFlowTests
     [MemberData(nameof(Damages))]
     public void A_damaged_resource_logs_one_clear_error_naming_its_file_and_place_and_the_game_still_plays(string file, string damage, string place)
     {
+        using var log = new TestLog();
+        PlayWith(file, path => Damage(path, damage));
+
+        var errors = log.Messages(LogSeverity.Error).ToList();
+        Assert.NotEmpty(errors);
+        Assert.Contains(Path.GetFileNameWithoutExtension(file), errors[0]);
+        Assert.Contains(place, errors[0]);
+        Assert.Equal(errors.Count, errors.Distinct().Count());
+        Assert.Empty(OwnExceptions(log));
+    }
+
+    [Theory]
+    [InlineData("Data/Levels/Bricks.json", "utf-16", LogSeverity.Warning, "is UTF-16 text, not UTF-8; it is read as UTF-16")]
+    [InlineData("Data/AudioEvents.json", "utf-16", LogSeverity.Warning, "is UTF-16 text, not UTF-8; it is read as UTF-16")]
+    [InlineData("Localization.csv", "latin-1", LogSeverity.Error, "is not UTF-8 text: the byte 0xC9")]
+    [InlineData("MTAdSettings.json", "missing", LogSeverity.Error, "MTAdSettings.json is missing from the resources: the game runs without ads")]
+    public void A_resource_in_another_encoding_or_missing_is_said_in_one_line_naming_it_and_the_game_still_plays(string file, string damage,
+        LogSeverity severity, string said)
+    {
+        using var log = new TestLog();
+        PlayWith(file, path =>
+        {
+            var text = File.ReadAllText(path);
+            if (damage == "missing")
+                File.Delete(path);
+            else
+                File.WriteAllBytes(path, damage == "latin-1" ? System.Text.Encoding.Latin1.GetBytes(text) : [.. System.Text.Encoding.Unicode.Preamble, .. System.Text.Encoding.Unicode.GetBytes(text)]);
+        });
+
+        var line = Assert.Single(log.Entries, e => e.Severity is LogSeverity.Warning or LogSeverity.Error
+            && e.Message.Contains(Path.GetFileNameWithoutExtension(file), StringComparison.Ordinal));
+        Assert.Equal(severity, line.Severity);
+        Assert.Contains(said, line.Message);
+        Assert.Empty(OwnExceptions(log));
+    }
+
+    // Starts the game on a copy of the resources with one file damaged, through consent to three seconds of the first run.
+    private static void PlayWith(string file, Action<string> damage)
+    {
         var folder = Directory.CreateTempSubdirectory("brelvik-damaged-").FullName;
         IOExtensions.Copy(Path.Combine(AppContext.BaseDirectory, "Resources"), folder);
-        Damage(Path.Combine(folder, file), damage);
-        using var log = new TestLog();
+        damage(Path.Combine(folder, file));
         var session = GameSession.BootWithResources(folder);
         try
         {
@@ -55,13 +93,6 @@ public class DamagedResourceFlowTests
             session.Dispose();
             Directory.Delete(folder, recursive: true);
         }
-
-        var errors = log.Messages(LogSeverity.Error).ToList();
-        Assert.NotEmpty(errors);
-        Assert.Contains(Path.GetFileNameWithoutExtension(file), errors[0]);
-        Assert.Contains(place, errors[0]);
-        Assert.Equal(errors.Count, errors.Distinct().Count());
-        Assert.Empty(OwnExceptions(log));
     }
 
     private static void Damage(string path, string damage)
