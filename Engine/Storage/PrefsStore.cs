@@ -111,15 +111,19 @@ internal sealed class PrefsStore
         if (!m_Guards.TryAdd(key, readsWhole))
             return;
         var backupValue = m_Fallback != null && m_Fallback.Values.TryGetValue(key, out var kept) ? kept : null;
-        if (backupValue != null && !readsWhole(backupValue))
+        var backupDamaged = backupValue != null && !readsWhole(backupValue);
+        if (backupDamaged)
         {
             m_Fallback.Damaged = true;
             backupValue = null;
         }
         if (m_Source == null || !m_Source.Values.TryGetValue(key, out var read) || readsWhole(read))
         {
-            if (m_Fallback is { Damaged: true } && m_KeepAsBackup == m_Fallback.Bytes)
+            if (!backupDamaged)
+                return;
+            if (m_KeepAsBackup == m_Fallback.Bytes)
                 m_KeepAsBackup = null;
+            Log.Warning($"[Prefs] The value \"{key}\" of the backup {m_Fallback.Path} does not read back whole{KeepAside(m_Fallback)}; the next store replaces it.");
             return;
         }
         m_Source.Damaged = true;
@@ -140,7 +144,7 @@ internal sealed class PrefsStore
         if (unchanged)
             m_Unreadable.Add(key);
         var backupState = m_Fallback == null ? "there is no other copy"
-            : m_Fallback.Damaged ? $"the backup's does not either{KeepAside(m_Fallback)}"
+            : backupDamaged ? $"the backup's does not either{KeepAside(m_Fallback)}"
             : "the backup holds none";
         Log.Error($"[Prefs] The value \"{key}\" of {m_Source.Path} does not read back whole{copy}, and {backupState}.");
     }

@@ -15,7 +15,6 @@ namespace Brelvik.Templates.Core;
 /// </summary>
 internal static partial class SaveFieldReader
 {
-
     /// <summary>The record read field by field, or null when the text holds no record of type T at all.</summary>
     /// <param name="problems">Receives one sentence per field (or damaged stretch) that could not be read.</param>
     public static T Read<T>(string text, List<string> problems) where T : BaseData, new()

@@ -96,6 +96,25 @@ public class PrefsGuardTests
         Assert.Empty(Directory.GetFiles(setup.DataFolder, "*.corrupt-*"));
     }
 
+    [Fact]
+    public void ADamagedValueOfTheBackupAloneIsKeptAsideAndTheNextStoreReplacesTheBackup()
+    {
+        using var log = new TestLog();
+        using var setup = TestWorld.Create();
+        Store(("SAVE", "bad 11"));
+        Store(("SAVE", "good 12"));
+
+        TestWorld.Create(setup.DataFolder);
+        Prefs.Guard("SAVE", s_ReadsWhole);
+        Store(("Coins", "5"));
+
+        Assert.Equal("good 12", Prefs.GetString("SAVE"));
+        Assert.Empty(log.Messages(LogSeverity.Error));
+        Assert.Contains("of the backup", Assert.Single(log.Messages(LogSeverity.Warning)));
+        Assert.Contains("bad 11", File.ReadAllText(Assert.Single(Directory.GetFiles(setup.DataFolder, "prefs.json.bak.corrupt-*"))));
+        Assert.Contains("good 12", File.ReadAllText(Path.Combine(setup.DataFolder, "prefs.json.bak")));
+    }
+
     // Sets the values (a null value deletes its key) and writes them out, as a store of the game does.
     private static void Store(params (string Key, string Value)[] values)
     {
