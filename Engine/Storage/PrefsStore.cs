@@ -22,8 +22,11 @@ internal sealed class PrefsStore
     private readonly string m_Path;
     private readonly PrefsFile m_Source;
     private readonly PrefsFile m_Fallback;
-    private readonly Dictionary<string, Func<string, bool>> m_Guards = new();
+    private readonly HashSet<string> m_Guarded = new();
+    // Guarded keys whose value in memory does not read back whole: no file written with them is kept as the backup.
     private readonly HashSet<string> m_Unreadable = new();
+    // The last file known to read back whole, which the next write places as the backup first, and the bytes the
+    // backup holds now (the same array when there is nothing to place).
     private byte[] m_KeepAsBackup;
     private byte[] m_BackupWritten;
     private bool m_Dirty;
@@ -32,7 +35,8 @@ internal sealed class PrefsStore
 
     /// <param name="source">The file the values were read from.</param>
     /// <param name="fallback">The backup, when the values were read from the main file.</param>
-    private PrefsStore(string path, PrefsFile source, PrefsFile fallback, PrefsFile backupOnDisk)
+    /// <param name="backup">The backup as read at opening, when it could be.</param>
+    private PrefsStore(string path, PrefsFile source, PrefsFile fallback, PrefsFile backup)
     {
         m_Path = path;
         m_Source = source;
@@ -40,7 +44,7 @@ internal sealed class PrefsStore
         m_Values = source != null ? new Dictionary<string, string>(source.Values) : new Dictionary<string, string>();
         m_Dirty = source != null && source.Path != path;
         m_KeepAsBackup = source?.Bytes;
-        m_BackupWritten = backupOnDisk?.Bytes;
+        m_BackupWritten = backup?.Bytes;
     }
 
     private string BackupPath => m_Path + BackupSuffix;
@@ -108,7 +112,7 @@ internal sealed class PrefsStore
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(readsWhole);
-        if (!m_Guards.TryAdd(key, readsWhole))
+        if (!m_Guarded.Add(key))
             return;
         var backupValue = m_Fallback != null && m_Fallback.Values.TryGetValue(key, out var kept) ? kept : null;
         var backupDamaged = backupValue != null && !readsWhole(backupValue);
