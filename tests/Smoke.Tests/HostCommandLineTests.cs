@@ -110,35 +110,51 @@ public class HostCommandLineTests : IDisposable
     {
         var prefs = Path.Combine(m_Data, "prefs.json");
         using var first = StartApp("--headless", "--scene", "2", "--frames", "2000000000");
-        first.BeginOutputReadLine();
-        first.BeginErrorReadLine();
-        Assert.True(SpinWait.SpinUntil(() => Stored(prefs).Contains("<IntroScene>true</IntroScene>"), TimeSpan.FromSeconds(60)),
-            "the main scene did not start");
-        // The menu's first stores follow the scene's start within a moment; then the first game writes nothing.
-        string[] before = null;
-        Assert.True(SpinWait.SpinUntil(() =>
+        try
         {
-            var earlier = before;
-            Thread.Sleep(500);
-            before = Files();
-            return earlier != null && earlier.SequenceEqual(before);
-        }, TimeSpan.FromSeconds(30)), "the first game kept writing");
+            first.BeginOutputReadLine();
+            first.BeginErrorReadLine();
+            Assert.True(SpinWait.SpinUntil(() => Stored(prefs).Contains("<IntroScene>true</IntroScene>"), TimeSpan.FromSeconds(60)),
+                "the main scene did not start");
+            // The menu's first stores follow the scene's start within a moment; then the first game writes nothing.
+            var before = Files();
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                var earlier = before;
+                Thread.Sleep(1000);
+                before = Files();
+                return earlier != null && before != null && earlier.SequenceEqual(before);
+            }, TimeSpan.FromSeconds(60)), "the first game kept writing");
 
-        var (exitCode, output) = RunApp("--headless", "--scene", "2", "--frames", "5");
+            var (exitCode, output) = RunApp("--headless", "--scene", "2", "--frames", "5");
 
-        Assert.Equal(3, exitCode);
-        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
-        Assert.StartsWith("Another game is running on the data folder " + m_Data, line);
-        Assert.Equal(before, Files());
-
-        first.Kill();
-        first.WaitForExit();
+            Assert.Equal(3, exitCode);
+            var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+            Assert.StartsWith("Another game is running on the data folder " + m_Data, line);
+            Assert.Equal(before, Files());
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+        }
         Assert.Equal(0, RunApp("--headless", "--scene", "2", "--frames", "5").ExitCode);
     }
 
-    // Every file of the data folder with its bytes (the lock file, held by the game, by its name alone).
-    private string[] Files() => Directory.GetFiles(m_Data).Order()
-        .Select(f => Path.GetFileName(f) == DataFolderLock.FileName ? f : f + " " + Convert.ToHexString(File.ReadAllBytes(f))).ToArray();
+    // Every file of the data folder with its bytes (the lock file, held by the game, by its name alone); null while
+    // a file is being written.
+    private string[] Files()
+    {
+        try
+        {
+            return Directory.GetFiles(m_Data).Order()
+                .Select(f => Path.GetFileName(f) == DataFolderLock.FileName ? f : f + " " + Convert.ToHexString(File.ReadAllBytes(f))).ToArray();
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Whether this process ignores <paramref name="signal"/>, as its children then do from their start.</summary>
     private static bool IgnoredHere(int signal)
