@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Builds and plays the game in a window. With no display it says so, unless asked to run headless (--headless) or for
-# a set number of frames (--frames N, --bench-frames N) or levels (--bench-levels N), which then run under a virtual X screen and end by themselves.
+# Builds and plays the game in a window. With no display it says so, unless asked to run headless (--headless), for the
+# list of options (--help), or for a set number of frames (--frames N, --bench-frames N) or levels (--bench-levels N),
+# which then run under a virtual X screen and end by themselves.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/system-packages.sh
@@ -10,7 +11,7 @@ headless=false
 frames=false
 for arg in "$@"; do
   case "$arg" in
-    --headless) headless=true ;;
+    --headless|--help) headless=true ;;
     --frames|--bench-frames|--bench-levels) frames=true ;;
   esac
 done

@@ -7,7 +7,7 @@ using tamsori.KLX.Tools;
 namespace App;
 
 /// <summary>
-/// --bench-levels N [--verbose]: the game plays N levels in the window by itself (scripted touches through the
+/// --bench-levels N, with --verbose or nothing beside it in either order: the game plays N levels in the window by itself (scripted touches through the
 /// recorded-input playback), on a record of its own in a temporary folder, then prints the machine and the frame
 /// figures. Exit codes: 0 done, 1 the window closed before the levels were over, 2 a bad argument.
 /// </summary>
@@ -15,12 +15,17 @@ internal static class PlayBench
 {
     public const string Option = "--bench-levels";
 
+    /// <summary>The option's line of the --help list.</summary>
+    public const string Usage = "  --bench-levels N    play N levels in the window by itself, then print the frame figures (only --verbose beside it)";
+
     public static int Run(string[] args)
     {
-        if (args is not [Option, var count, .. var rest] || rest is not ([] or ["--verbose"])
-            || !int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var levels) || levels < 1)
+        var at = Array.IndexOf(args, Option);
+        var rest = args.Where((_, i) => i != at && i != at + 1).ToArray();
+        if (at + 1 >= args.Length || rest is not ([] or ["--verbose"])
+            || !int.TryParse(args[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var levels) || levels < 1)
         {
-            Console.Error.WriteLine($"{Option} accepts a whole number of levels from 1 to 2147483647, and then only --verbose.");
+            Console.Error.WriteLine($"{Option} accepts a whole number of levels from 1 to 2147483647, with only --verbose beside it.");
             return 2;
         }
         var folder = Directory.CreateTempSubdirectory("brelvik-bench-").FullName;

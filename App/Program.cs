@@ -2,6 +2,12 @@ using App;
 using Content;
 using Engine.Raylib;
 
-if (args.Length > 0 && args[0] == PlayBench.Option)
+if (args.Contains(HostCommandLine.HelpOption))
+{
+    Console.WriteLine(HostCommandLine.Usage);
+    Console.WriteLine(PlayBench.Usage);
+    return 0;
+}
+if (args.Contains(PlayBench.Option))
     return PlayBench.Run(args);
 return GameHost.Run(args, GameContent.Register, GameContent.StartupScene);

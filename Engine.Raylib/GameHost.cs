@@ -3,8 +3,10 @@ namespace Engine.Raylib;
 /// <summary>
 /// The whole host program of a game: reads the command line (<see cref="HostCommandLine"/>), creates the world,
 /// registers the game's content, loads the first scene and runs it in the window or headless until it ends, the
-/// window closes or SIGINT/SIGTERM asks it to stop (each closes through the game's quit path).
-/// Exit codes: 0 done, 1 the window run failed (a screenshot that could not be saved), 2 a bad argument.
+/// window closes or SIGINT/SIGTERM asks it to stop (each closes through the game's quit path). One game runs per data
+/// folder: it holds the folder's lock (<see cref="DataFolderLock"/>) from before anything is read until it ends.
+/// --help prints the options and ends. Exit codes: 0 done, 1 the window run failed (a screenshot that could not be
+/// saved), 2 a bad argument, 3 another game runs on the data folder.
 /// </summary>
 public static class GameHost
 {
@@ -28,6 +30,11 @@ public static class GameHost
             Console.Error.WriteLine(e.Message);
             return 2;
         }
+        if (options.Help)
+        {
+            Console.WriteLine(HostCommandLine.Usage);
+            return 0;
+        }
 
         // The order of these lines does not matter to where the game keeps its data: the world takes its data
         // folder from the product name only when something first needs it.
@@ -35,6 +42,12 @@ public static class GameHost
         Application.IsDevelopmentBuild = options.Development;
         RaylibImageDecoder.Install();
         register();
+        if (!DataFolderLock.TryTake(world.DataFolder, out var folderLock))
+        {
+            Console.Error.WriteLine(DataFolderLock.InUse(world.DataFolder));
+            return 3;
+        }
+        using var heldLock = folderLock;
         try
         {
             SceneManager.LoadScene(options.Scene ?? firstScene);

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Engine;
@@ -6,11 +7,14 @@ namespace Engine;
 /// Resources by name: objects registered in code (data assets, templates) and files under the
 /// resources folder (text of any extension; JSON files for data asset types; image files, decoded by
 /// <see cref="Texture2D.Decoder"/>, for textures). Each name loads once; a file that cannot be read as the type asked
-/// for is logged once, naming the file and the place of the fault, and then reads as missing.
+/// for is logged once, naming the file and the place of the fault, and then reads as missing. Text files are UTF-8:
+/// one that is not is read as before (UTF-16 by its byte-order mark, bytes that are not UTF-8 as the replacement
+/// character), with one line saying so.
 /// </summary>
 internal sealed class ResourceStore
 {
     private static readonly JsonSerializerOptions s_Json = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
+    private static readonly UTF8Encoding s_StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly string m_Folder;
     private readonly Dictionary<string, Func<EngineObject>> m_Factories = new(StringComparer.Ordinal);
@@ -68,14 +72,14 @@ internal sealed class ResourceStore
             return null;
         }
         if (type.IsAssignableFrom(typeof(TextAsset)))
-            return new TextAsset(Path.GetFileName(name), File.ReadAllBytes(path));
+            return new TextAsset(Path.GetFileName(name), ReadText(path));
         if (type == typeof(Texture2D))
             return ReadImage(name, type, path);
         if (!typeof(DataAsset).IsAssignableFrom(type) || type.IsAbstract)
             return null;
         try
         {
-            var asset = (EngineObject)JsonSerializer.Deserialize(File.ReadAllText(path), type, s_Json);
+            var asset = (EngineObject)JsonSerializer.Deserialize(TextAsset.Decode(ReadText(path)), type, s_Json);
             return asset;
         }
         catch (JsonException e)
@@ -97,6 +101,26 @@ internal sealed class ResourceStore
         if (texture == null)
             Unreadable(name, type, $"[Resources] {path} is not an image the backend can read");
         return texture;
+    }
+
+    // The file's bytes, after one line when they are not UTF-8 text.
+    private static byte[] ReadText(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        if (bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) || bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]))
+        {
+            Log.Warning($"[Resources] {path} is UTF-16 text, not UTF-8; it is read as UTF-16.");
+            return bytes;
+        }
+        try
+        {
+            s_StrictUtf8.GetCharCount(bytes);
+        }
+        catch (DecoderFallbackException e)
+        {
+            Log.Error($"[Resources] {path} is not UTF-8 text: the byte 0x{e.BytesUnknown![0]:X2} at {e.Index} is not, and every such byte reads as the replacement character.");
+        }
+        return bytes;
     }
 
     private void Unreadable(string name, Type type, string why)

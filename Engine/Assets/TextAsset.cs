@@ -17,12 +17,12 @@ public sealed class TextAsset : EngineObject
     public byte[] Bytes { get; }
 
     /// <summary>The bytes as text; a byte-order mark picks the encoding, UTF-8 otherwise.</summary>
-    public string Text
+    public string Text => Decode(Bytes);
+
+    /// <summary>Bytes as text: a byte-order mark picks the encoding, UTF-8 otherwise.</summary>
+    public static string Decode(byte[] bytes)
     {
-        get
-        {
-            using var reader = new StreamReader(new MemoryStream(Bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            return reader.ReadToEnd();
-        }
+        using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 }

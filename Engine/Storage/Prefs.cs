@@ -16,6 +16,13 @@ public static class Prefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <summary>
+    /// Tells the stored preferences how to know whether a value under <paramref name="key"/> reads back whole (the
+    /// first call for a key counts). A value read at the start that does not is taken from the backup when the
+    /// backup's does, and no file holding such a value is ever kept as the backup.
+    /// </summary>
+    public static void Guard(string key, Func<string, bool> readsWhole) => Store.Guard(key, readsWhole);
+
     /// <summary>Flushes to disk; false when the write failed (the previous file is intact).</summary>
     public static bool Save() => Store.Save();
 }

@@ -42,7 +42,8 @@ public class BaseData
     /// <summary>The record most recently constructed in the current world.</summary>
     public static BaseData Instance => _Instance.Value;
 
-    internal void MakeLive() => _Instance.Value = this;
+    /// <summary>Makes the record (or none) the live one, as its construction did.</summary>
+    internal static void MakeLive(BaseData record) => _Instance.Value = record;
 
     /// <summary>
     /// Brings values read from a stored text back into their range, with one warning for each value changed, so

@@ -3,15 +3,17 @@ using Engine;
 namespace Brelvik.Templates.Core;
 
 /// <summary>
-/// Loads and stores the saved record: one XML text under one key of the stored preferences. A text that cannot
-/// be read whole is kept aside under a backup key and read field by field: what cannot be read keeps its default.
-/// Values out of range are brought back into it.
+/// Loads and stores the saved record: one XML text under one key of the stored preferences, which are told how to
+/// know a text that reads back whole, so that a damaged one comes from their backup and never becomes it. A text
+/// that neither the file nor its backup holds whole is kept aside under a backup key and read field by field: what
+/// cannot be read keeps its default. Values out of range are brought back into it.
 /// </summary>
 public static class Save
 {
     public const string KEYNAME = "SAVE";
 
     private const string CORRUPT_SUFFIX = "_CORRUPT";
+    private const int MAX_PROBLEMS_LOGGED = 20;
 
     private static readonly WorldLocal<Action> s_OnLoad = new();
     /// <summary>Raised after every load.</summary>
@@ -23,6 +25,7 @@ public static class Save
     /// <summary>The stored record, or on a first run (or an unreadable text) a new one stamped with the version and stored at once.</summary>
     public static T Load<T>(Action whenLoad = null, string keyName = KEYNAME) where T : BaseData, new()
     {
+        Guard(keyName, typeof(T));
         var record = Prefs.HasKey(keyName) ? ReadStored<T>(keyName) : null;
         if (record == null)
         {
@@ -42,6 +45,7 @@ public static class Save
     {
         if (SaveType == null)
             throw new InvalidOperationException("Save.SaveType must be set by the record class before a record is stored.");
+        Guard(keyName, SaveType);
         Prefs.SetString(keyName, StringExtensions.XMLSerialize(data, SaveType));
         if (IsDesktop)
             Prefs.Save();
@@ -56,36 +60,50 @@ public static class Save
     /// <summary>The backup key under which an unreadable text of <paramref name="keyName"/> was kept.</summary>
     public static string CorruptKeyFor(string keyName) => keyName + CORRUPT_SUFFIX;
 
+    // Before the stored preferences keep any file as their backup, they learn which record texts read back whole.
+    private static void Guard(string keyName, Type type) => Prefs.Guard(keyName, text => ReadsWhole(text, type));
+
+    private static bool ReadsWhole(string text, Type type)
+    {
+        var live = BaseData.Instance;
+        try
+        {
+            return RecordText.TryRead(text, type, out var record, out _) && record != null;
+        }
+        finally
+        {
+            // The record read to check the text is not the game's.
+            BaseData.MakeLive(live);
+        }
+    }
+
     private static T ReadStored<T>(string keyName) where T : BaseData, new()
     {
         var text = Prefs.GetString(keyName);
-        T record;
-        try
+        if (RecordText.TryRead<T>(text, out var record, out var failure))
         {
-            record = text.XMLDeserialize<T>();
-        }
-        catch (InvalidOperationException exception)
-        {
-            var backupKey = FreeBackupKey(keyName);
-            Prefs.SetString(backupKey, text);
-            var problems = new List<string>();
-            record = SaveFieldReader.Read<T>(text, problems);
-            var intro = "[DataManager] The saved record under \"" + keyName + "\" could not be read (" + InnermostMessage(exception)
-                + "); it was kept under \"" + backupKey + "\" and ";
-            if (record == null)
-            {
-                Debug.LogError(intro + "a new record was started.");
-                return null;
-            }
-            Debug.LogError(intro + "read field by field.");
-            foreach (var problem in problems)
-                Debug.LogError("[DataManager] In the saved record under \"" + keyName + "\", " + problem + ".");
-            // What could be read replaces the damaged text at once, so the next start reads it whole.
-            record.ClampStoredValues();
-            Store(record, keyName);
+            record?.ClampStoredValues();
             return record;
         }
-        record?.ClampStoredValues();
+        var backupKey = FreeBackupKey(keyName);
+        Prefs.SetString(backupKey, text);
+        var problems = new List<string>();
+        record = SaveFieldReader.Read<T>(text, problems);
+        var intro = "[DataManager] The saved record under \"" + keyName + "\" could not be read (" + failure
+            + "); it was kept under \"" + backupKey + "\" and ";
+        if (record == null)
+        {
+            Debug.LogError(intro + "a new record was started.");
+            return null;
+        }
+        Debug.LogError(intro + "read field by field.");
+        foreach (var problem in problems.Take(MAX_PROBLEMS_LOGGED))
+            Debug.LogError("[DataManager] In the saved record under \"" + keyName + "\", " + problem + ".");
+        if (problems.Count > MAX_PROBLEMS_LOGGED)
+            Debug.LogError("[DataManager] The saved record under \"" + keyName + "\" has " + (problems.Count - MAX_PROBLEMS_LOGGED) + " more damaged stretches.");
+        // What could be read replaces the damaged text at once, so the next start reads it whole.
+        record.ClampStoredValues();
+        Store(record, keyName);
         return record;
     }
 
@@ -95,13 +113,6 @@ public static class Save
         for (var i = 1; Prefs.HasKey(key); i++)
             key = CorruptKeyFor(keyName) + "_" + i;
         return key;
-    }
-
-    private static string InnermostMessage(Exception exception)
-    {
-        while (exception.InnerException != null)
-            exception = exception.InnerException;
-        return exception.Message;
     }
 
     private static bool IsDesktop => Application.Platform is RuntimePlatform.Linux or RuntimePlatform.Windows or RuntimePlatform.MacOS;

@@ -10,19 +10,18 @@ namespace Brelvik.Templates.Core;
 /// Reads a saved record text that the XML reader rejects as a whole, one field at a time: a field that cannot be
 /// read keeps its default and is reported, a list keeps the items that can be read, and the rest of the record is
 /// kept. Damage that breaks the XML itself costs only the fields it touches when the text has the stored layout
-/// (one top-level field per line group, indented by two spaces).
+/// (one top-level field per line group, indented by two spaces); a field nested deeper than a record can be is
+/// damage too. Reading stays linear in the text.
 /// </summary>
 internal static partial class SaveFieldReader
 {
-    private static readonly XmlReaderSettings s_Settings = new() { DtdProcessing = DtdProcessing.Prohibit, IgnoreWhitespace = true };
-
     /// <summary>The record read field by field, or null when the text holds no record of type T at all.</summary>
     /// <param name="text">The stored XML text.</param>
     /// <param name="problems">Receives one sentence per field (or damaged stretch) that could not be read.</param>
     public static T Read<T>(string text, List<string> problems) where T : BaseData, new()
     {
         var rootName = typeof(T).GetCustomAttribute<XmlRootAttribute>()?.ElementName ?? typeof(T).Name;
-        var elements = ReadElements(text, rootName, problems);
+        var elements = ReadElements(text, rootName, RecordText.MaxDepth(typeof(T)), problems);
         if (elements == null)
             return null;
         var serializer = new XmlSerializer(typeof(T));
@@ -39,7 +38,7 @@ internal static partial class SaveFieldReader
             else
                 problems.Add("the field " + member.Name + " (\"" + Shorten(element.Value) + "\") cannot be read and keeps its default");
         }
-        record.MakeLive();
+        BaseData.MakeLive(record);
         return record;
     }
 
@@ -125,11 +124,13 @@ internal static partial class SaveFieldReader
     /// The root's child elements, read in order. Where the XML is broken, reading starts again at the next line
     /// that opens a top-level field; the field that was being read is reported. Null when the root is not T's.
     /// </summary>
-    private static List<XElement> ReadElements(string text, string rootName, List<string> problems)
+    private static List<XElement> ReadElements(string text, string rootName, int maxDepth, List<string> problems)
     {
-        var lines = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
+        text = text.Replace("\r\n", "\n", StringComparison.Ordinal);
+        var lines = text.Split('\n');
+        var lineStarts = LineStarts(lines);
         var elements = new List<XElement>();
-        var part = text;
+        var part = new TailReader("", text, 0);
         var offset = 0;
         while (true)
         {
@@ -139,7 +140,7 @@ internal static partial class SaveFieldReader
             string failure;
             try
             {
-                using var reader = XmlReader.Create(new StringReader(part), s_Settings);
+                using var reader = XmlReader.Create(part, RecordText.Settings);
                 if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != rootName)
                     return offset == 0 ? null : elements;
                 if (reader.IsEmptyElement)
@@ -149,9 +150,8 @@ internal static partial class SaveFieldReader
                 {
                     field = reader.LocalName;
                     fieldLine = offset + ((IXmlLineInfo)reader).LineNumber;
-                    // The subtree ends at the field's end tag, so a field is kept even when the text breaks right after it.
-                    using (var subtree = reader.ReadSubtree())
-                        elements.Add(XElement.Load(subtree));
+                    // The field ends at its end tag, so it is kept even when the text breaks right after it.
+                    elements.Add(ReadField(reader, maxDepth));
                     field = null;
                     reader.Read();
                 }
@@ -176,9 +176,66 @@ internal static partial class SaveFieldReader
                 + (field != null ? " and keeps its default" : next < 0 ? "; what follows keeps its defaults" : "; reading goes on at line " + (next + 1)));
             if (next < 0)
                 return elements;
-            part = "<" + rootName + ">\n" + string.Join('\n', lines, next, lines.Length - next);
+            part = new TailReader("<" + rootName + ">\n", text, lineStarts[next]);
             offset = next - 1;
         }
+    }
+
+    /// <summary>
+    /// The element the reader is on, whole, leaving the reader on its end tag (or on the element itself when it is
+    /// empty). An element nested deeper than <paramref name="maxDepth"/> is damage.
+    /// </summary>
+    private static XElement ReadField(XmlReader reader, int maxDepth)
+    {
+        var field = StartElement(reader);
+        if (reader.IsEmptyElement)
+            return field;
+        var depth = reader.Depth;
+        var open = field;
+        while (reader.Read())
+        {
+            switch (reader.NodeType)
+            {
+                case XmlNodeType.Element:
+                    if (reader.Depth > maxDepth)
+                        throw RecordText.TooDeep(reader, maxDepth);
+                    var child = StartElement(reader);
+                    open.Add(child);
+                    if (!reader.IsEmptyElement)
+                        open = child;
+                    break;
+                case XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.SignificantWhitespace:
+                    open.Add(new XText(reader.Value));
+                    break;
+                case XmlNodeType.EndElement when reader.Depth == depth:
+                    return field;
+                case XmlNodeType.EndElement:
+                    open = open.Parent;
+                    break;
+            }
+        }
+        // The reader itself fails on an element the text leaves open.
+        throw new XmlException("The text ends inside the field " + field.Name.LocalName + ".");
+    }
+
+    private static XElement StartElement(XmlReader reader)
+    {
+        var element = new XElement(XNamespace.Get(reader.NamespaceURI) + reader.LocalName);
+        for (var more = reader.MoveToFirstAttribute(); more; more = reader.MoveToNextAttribute())
+        {
+            var name = reader.Name == "xmlns" ? XName.Get("xmlns") : XNamespace.Get(reader.NamespaceURI) + reader.LocalName;
+            element.SetAttributeValue(name, reader.Value);
+        }
+        reader.MoveToElement();
+        return element;
+    }
+
+    private static int[] LineStarts(string[] lines)
+    {
+        var starts = new int[lines.Length];
+        for (var i = 1; i < lines.Length; i++)
+            starts[i] = starts[i - 1] + lines[i - 1].Length + 1;
+        return starts;
     }
 
     // Whether a line before the failed one opens the expected root.
@@ -219,4 +276,33 @@ internal static partial class SaveFieldReader
     // A top-level field as the record writer lays it out: two spaces, then its opening tag.
     [GeneratedRegex(@"^  <([\w.-]+)")]
     private static partial Regex FieldLine();
+
+    /// <summary>A head, then a text from a position on, read without copying the text.</summary>
+    private sealed class TailReader(string head, string text, int start) : TextReader
+    {
+        private int m_Head;
+        private int m_Position = start;
+
+        public override int Peek() => m_Head < head.Length ? head[m_Head] : m_Position < text.Length ? text[m_Position] : -1;
+
+        public override int Read()
+        {
+            if (m_Head < head.Length)
+                return head[m_Head++];
+            return m_Position < text.Length ? text[m_Position++] : -1;
+        }
+
+        public override int Read(char[] buffer, int index, int count) => Read(buffer.AsSpan(index, count));
+
+        public override int Read(Span<char> buffer)
+        {
+            var fromHead = System.Math.Min(buffer.Length, head.Length - m_Head);
+            head.AsSpan(m_Head, fromHead).CopyTo(buffer);
+            m_Head += fromHead;
+            var fromText = System.Math.Min(buffer.Length - fromHead, text.Length - m_Position);
+            text.AsSpan(m_Position, fromText).CopyTo(buffer[fromHead..]);
+            m_Position += fromText;
+            return fromHead + fromText;
+        }
+    }
 }

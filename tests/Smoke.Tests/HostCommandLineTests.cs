@@ -21,7 +21,10 @@ public class HostCommandLineTests : IDisposable
     [InlineData("--scene accepts a scene build index", "--headless", "--scene", "-1")]
     [InlineData("--scene accepts the build index of a scene of the game", "--headless", "--frames", "1", "--scene", "999")]
     [InlineData("--bench-frames accepts a whole number of frames", "--bench-frames", "ten")]
-    [InlineData("Unknown option --fast", "--fast")]
+    [InlineData("Unknown option \"--fast\"; --help lists every option", "--fast")]
+    [InlineData("Unknown option \"--fast.\"; --help", "--headless", "--fast.")]
+    [InlineData("--bench-levels accepts a whole number of levels", "--verbose", "--bench-levels", "0")]
+    [InlineData("--bench-levels accepts a whole number of levels", "--bench-levels", "3", "--headless")]
     [InlineData("--screenshot saves a frame of the window; it cannot be used with --headless", "--headless", "--screenshot", "shot.png")]
     [InlineData("--screenshot saves the last of the --frames N", "--screenshot", "shot.png")]
     public void A_bad_argument_gives_one_line_naming_the_option_and_exit_code_2(string said, params string[] args)
@@ -31,6 +34,35 @@ public class HostCommandLineTests : IDisposable
         Assert.Equal(2, exitCode);
         var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         Assert.StartsWith(said, line);
+        Assert.DoesNotContain("..", line);
+    }
+
+    [Theory]
+    [InlineData("--frames accepts a whole number of frames from 1 to 2147483647, not \"", "--frames")]
+    [InlineData("Unknown option \"", null)]
+    [InlineData("--screenshot accepts a PNG file in a folder that can be written; \"", "--screenshot")]
+    public void A_long_bad_value_is_repeated_cut(string said, string option)
+    {
+        var value = "/proc/" + new string('9', 100_000);
+        var args = option == null ? new[] { "--" + value } : new[] { option, value, "--frames", "3" };
+
+        var (exitCode, output) = RunApp(args);
+
+        Assert.Equal(2, exitCode);
+        var line = output.Trim();
+        Assert.StartsWith(said, line);
+        Assert.InRange(line.Length, said.Length, 300);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_whatever_comes_with_it_and_starts_nothing()
+    {
+        var (exitCode, output) = RunApp("--scene", "2", "--help");
+
+        Assert.Equal(0, exitCode);
+        foreach (var option in new[] { "--headless", "--frames N", "--screenshot FILE", "--development", "--scene N", "--bench-frames N", "--bench-levels N", "--verbose", "--help" })
+            Assert.Contains("\n  " + option + " ", output);
+        Assert.Empty(Directory.GetFiles(m_Data));
     }
 
     [Fact]
@@ -71,6 +103,57 @@ public class HostCommandLineTests : IDisposable
         var stored = Stored(prefs);
         Assert.Contains("<Version>" + Content.GameContent.Version + "</Version>", stored);
         Assert.Contains("<Coins>70</Coins>", stored);
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_says_so_and_ends_before_touching_it_and_a_killed_game_leaves_no_lock_behind()
+    {
+        var prefs = Path.Combine(m_Data, "prefs.json");
+        using var first = StartApp("--headless", "--scene", "2", "--frames", "2000000000");
+        try
+        {
+            first.BeginOutputReadLine();
+            first.BeginErrorReadLine();
+            Assert.True(SpinWait.SpinUntil(() => Stored(prefs).Contains("<IntroScene>true</IntroScene>"), TimeSpan.FromSeconds(60)),
+                "the main scene did not start");
+            // The menu's first stores follow the scene's start within a moment; then the first game writes nothing.
+            var before = Files();
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                var earlier = before;
+                Thread.Sleep(1000);
+                before = Files();
+                return earlier != null && before != null && earlier.SequenceEqual(before);
+            }, TimeSpan.FromSeconds(60)), "the first game kept writing");
+
+            var (exitCode, output) = RunApp("--headless", "--scene", "2", "--frames", "5");
+
+            Assert.Equal(3, exitCode);
+            var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+            Assert.StartsWith("Another game is running on the data folder " + m_Data, line);
+            Assert.Equal(before, Files());
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+        }
+        Assert.Equal(0, RunApp("--headless", "--scene", "2", "--frames", "5").ExitCode);
+    }
+
+    // Every file of the data folder with its bytes (the lock file, held by the game, by its name alone); null while
+    // a file is being written.
+    private string[] Files()
+    {
+        try
+        {
+            return Directory.GetFiles(m_Data).Order()
+                .Select(f => Path.GetFileName(f) == DataFolderLock.FileName ? f : f + " " + Convert.ToHexString(File.ReadAllBytes(f))).ToArray();
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Whether this process ignores <paramref name="signal"/>, as its children then do from their start.</summary>

@@ -134,6 +134,10 @@ public class MobileToolkitManager : SingletonComponent<MobileToolkitManager>
             AddFeature("Ads", typeof(AdManager));
             yield return AdManager.Preinitialize();
         }
+        else if (AdSettings.GetSettings() == null)
+        {
+            Debug.LogError("[AdSettings] The ad settings file " + AdSettings.RESOURCES_PATH + ".json is missing from the resources: the game runs without ads.");
+        }
 
         if (MobileToolkitProfile.Instance.AskConsent != MobileToolkitProfile.AskConsentBehaviour.HasAsked)
         {

@@ -39,10 +39,23 @@ public class DamagedResourceFlowTests
     [MemberData(nameof(Damages))]
     public void A_damaged_resource_logs_one_clear_error_naming_its_file_and_place_and_the_game_still_plays(string file, string damage, string place)
     {
+        using var log = new TestLog();
+        PlayWith(file, path => Damage(path, damage));
+
+        var errors = log.Messages(LogSeverity.Error).ToList();
+        Assert.NotEmpty(errors);
+        Assert.Contains(Path.GetFileNameWithoutExtension(file), errors[0]);
+        Assert.Contains(place, errors[0]);
+        Assert.Equal(errors.Count, errors.Distinct().Count());
+        Assert.Empty(OwnExceptions(log));
+    }
+
+    // Starts the game on a copy of the resources with one file damaged, through consent to three seconds of the first run.
+    internal static void PlayWith(string file, Action<string> damage)
+    {
         var folder = Directory.CreateTempSubdirectory("brelvik-damaged-").FullName;
         IOExtensions.Copy(Path.Combine(AppContext.BaseDirectory, "Resources"), folder);
-        Damage(Path.Combine(folder, file), damage);
-        using var log = new TestLog();
+        damage(Path.Combine(folder, file));
         var session = GameSession.BootWithResources(folder);
         try
         {
@@ -57,13 +70,6 @@ public class DamagedResourceFlowTests
             session.Dispose();
             Directory.Delete(folder, recursive: true);
         }
-
-        var errors = log.Messages(LogSeverity.Error).ToList();
-        Assert.NotEmpty(errors);
-        Assert.Contains(Path.GetFileNameWithoutExtension(file), errors[0]);
-        Assert.Contains(place, errors[0]);
-        Assert.Equal(errors.Count, errors.Distinct().Count());
-        Assert.Empty(OwnExceptions(log));
     }
 
     private static void Damage(string path, string damage)
@@ -79,6 +85,6 @@ public class DamagedResourceFlowTests
     }
 
     // Earlier tests' worlds may leave label handlers on the class-wide language event, which throw when it fires.
-    private static IEnumerable<string> OwnExceptions(TestLog log) =>
+    internal static IEnumerable<string> OwnExceptions(TestLog log) =>
         log.Messages(LogSeverity.Exception).Where(e => !e.Contains("LocalizedRichText.RefreshText", StringComparison.Ordinal));
 }

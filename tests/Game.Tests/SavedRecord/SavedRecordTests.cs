@@ -2,6 +2,7 @@ using Brelvik.Templates.Core;
 using Content.Game;
 using Engine;
 using Engine.Testing;
+using Game.Tests.Flows;
 using Game.Tests.GameFlow;
 using tamsori.KLX;
 
@@ -116,23 +117,25 @@ public class SavedRecordTests
     }
 
     [Fact]
-    public void The_highest_level_a_record_can_hold_builds_and_plays_without_an_error()
+    public void A_stored_level_past_the_last_the_game_can_play_is_brought_back_to_it_with_one_warning_and_a_run_there_can_be_won()
     {
-        using var world = TestWorld.Create();
-        Content.GameContent.Register();
-        Save.Store(new Data { Level = int.MaxValue, IntroScene = true, SelectUnit = true, TutoMergeSeen = true }, Save.KEYNAME);
+        var record = PlayerRecords.Strong(int.MaxValue);
+        record.GridSave = [.. Enumerable.Range(0, 5).Select(x => PlayerRecords.Unit(CharacterType.Shooter, Data.MAX_STORED_UNIT_LEVEL, x, 0)),
+            PlayerRecords.Unit(CharacterType.Lead, Data.MAX_STORED_UNIT_LEVEL, 2, 1)];
         using var log = new TestLog();
+        using var session = GameSession.Boot(record);
+        var player = ScriptedPlayer.Returning(session);
 
-        SceneManager.LoadScene(MainScene.BuildIndex);
-        world.Step(120);
-        GameManager.Instance.InGame();
-        world.Step(600);
+        var outcome = player.PlayLevel();
 
+        Assert.Equal(LastPlayableLevel, outcome.Level);
+        Assert.True(outcome.Won, "the run at the last level the game can play was lost after " + outcome.RunSeconds + " s");
+        Assert.Single(log.Messages(LogSeverity.Warning), m => m.Contains("[DataManager] The saved Level was 2147483647", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Messages(LogSeverity.Exception), IsRangeFault);
-        Assert.NotNull(LevelManager.Instance.LevelRoot);
-        Assert.Contains(GameManager.Instance.CurrentState, new[] { State.INGAME, State.LOSE });
-        Assert.Equal(int.MaxValue, Data.Instance.Level);
     }
+
+    // The block multiplier's last level in the game's tuning, 0-based.
+    private const int LastPlayableLevel = 999;
 
     // Handlers left on class-wide events by other tests' worlds may throw too; these are the faults of stored values.
     private static bool IsRangeFault(string exception) =>
