@@ -36,6 +36,7 @@ public class StaticStateTests
         ["Engine.Shader.s_Shaders"] = "the shader programs by name, under a lock",
         ["Engine.PrimitiveMeshes.s_Shared"] = "the read-only primitive meshes every world draws, under a lock",
         ["Engine.PrimitiveMeshes.s_Coarse"] = "their coarse versions, under the same lock",
+        ["Brelvik.Templates.Core.RecordText.s_Depths"] = "the deepest nesting each record type allows, a concurrent dictionary by type",
         ["Brelvik.SavedPrefsFields.StoredEnumTypes.s_Types"] = "the enumerations stored fields name, under a lock",
         ["Brelvik.MobileToolkit.MobileToolkitManager.s_InstantiablePlatforms"] = "the platform registry that code modules fill as they load, under a lock",
         ["Brelvik.MobileToolkit.Ads.AdPlatformTypes.s_Found"] = "ad platform types by class name, under a lock",
