@@ -68,7 +68,7 @@ internal sealed class ResourceStore
             return null;
         }
         if (type.IsAssignableFrom(typeof(TextAsset)))
-            return new TextAsset(Path.GetFileName(name), File.ReadAllBytes(path));
+            return new TextAsset(Path.GetFileName(name), File.ReadAllBytes(path)) { FileExtension = Path.GetExtension(path) };
         if (!typeof(DataAsset).IsAssignableFrom(type) || type.IsAbstract)
             return null;
         try
