@@ -7,7 +7,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Plays the audio model's mix through one raylib audio stream that the device's own thread fills as it needs it,
-/// from the world's <see cref="AudioRenderer"/>: the player hears exactly what a headless world records. Without an
+/// from the world's <see cref="AudioRenderer"/>: the player hears exactly what a headless world records. The sound
+/// server is asked to keep more of it queued than raylib asks for (<see cref="SoundServerLatency"/>). Without an
 /// audio device it says so once and stays silent (the model still runs).
 /// </summary>
 public sealed class RaylibAudioSystem : WorldSystem
@@ -24,6 +25,7 @@ public sealed class RaylibAudioSystem : WorldSystem
     public unsafe bool Open()
     {
         AudioClip.ExternalDecoder = Decode;
+        SoundServerLatency.Request();
         using (RaylibLog.Hold())
         using (AlsaMessages.Silence())
             InitAudioDevice();

@@ -19,9 +19,12 @@ public sealed class SoundBuilder
         m_Loop = loop;
     }
 
-    /// <summary>Adds one part starting at <paramref name="startMs"/>.</summary>
+    /// <summary>
+    /// Adds one part starting at <paramref name="startMs"/>, its oscillator running on without a break however its
+    /// pitch moves; with <paramref name="vibratoFades"/> the vibrato's depth falls to nothing over the part.
+    /// </summary>
     public SoundBuilder Add(float startMs, float lengthMs, Waveform wave, float fromHz, float toHz, float gain, Envelope envelope,
-        float duty = 0.5f, float vibratoHz = 0f, float vibratoDepth = 0f,
+        float duty = 0.5f, float vibratoHz = 0f, float vibratoDepth = 0f, bool vibratoFades = false,
         FilterKind filter = FilterKind.None, float filterFromHz = 1000f, float filterToHz = float.NaN, float exponentialGlide = 0f)
     {
         var start = (int)(startMs * Rate / 1000f);
@@ -34,7 +37,7 @@ public sealed class SoundBuilder
             var t = (float)i / count;
             var hz = exponentialGlide > 0f ? fromHz * MathF.Pow(toHz / fromHz, t) : fromHz + (toHz - fromHz) * t;
             if (vibratoHz > 0f)
-                hz *= 1f + vibratoDepth * MathF.Sin(MathF.Tau * vibratoHz * i / Rate);
+                hz *= 1f + vibratoDepth * (vibratoFades ? 1f - t : 1f) * MathF.Sin(MathF.Tau * vibratoHz * i / Rate);
             phase += hz / Rate;
             var p = (float)(phase - System.Math.Floor(phase));
             var x = wave switch

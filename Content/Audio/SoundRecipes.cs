@@ -62,7 +62,8 @@ public static class SoundRecipes
         ["Trumpet"] = Trumpet,
         ["Unlock"] = () => Arpeggio(new SoundBuilder(0.75f), Sine, 60, 0.8f, Envelope.Adsr(3, 0, 1, 25), [C5, E5, G5, B5, D6])
             .Add(300, 400, Noise, 0, 0, 0.2f, Envelope.Exp(120), filter: FilterKind.HighPass, filterFromHz: 6000).Build(),
-        ["Spring"] = Spring,
+        ["Spring"] = () => new SoundBuilder(0.42f)
+            .Add(0, 400, Sine, 300, 300, 1f, Envelope.Adsr(2, 400, 0, 5), vibratoHz: 12, vibratoDepth: 0.4f, vibratoFades: true).Build(),
         ["Jump"] = () => new SoundBuilder(0.16f).Add(0, 150, Sine, 300, 700, 1f, Envelope.Exp(60)).Build(),
         ["MultiplierAppear"] = () => new SoundBuilder(0.3f)
             .Note(0, 220, Sine, 1568, 0.6f, Envelope.Exp(80))
@@ -122,22 +123,6 @@ public static class SoundRecipes
             sound.Add(i * 120, 120, Saw, Hz(notes[i]), Hz(notes[i]), 0.7f, Envelope.Adsr(8, 0, 1, 20), filter: FilterKind.LowPass, filterFromHz: 2500);
         return sound.Add(360, 400, Saw, Hz(G5), Hz(G5), 0.7f, Envelope.Adsr(8, 0, 1, 150), vibratoHz: 5, vibratoDepth: 0.008f,
             filter: FilterKind.LowPass, filterFromHz: 2500).Build();
-    }
-
-    /// <summary>300 Hz with a ±40 % wobble at 12 Hz dying out over 400 ms, built in short steps.</summary>
-    private static float[] Spring()
-    {
-        var sound = new SoundBuilder(0.42f);
-        const int steps = 40;
-        for (var i = 0; i < steps; i++)
-        {
-            var t0 = i * 10f;
-            var depth = 0.4f * (1f - t0 / 400f);
-            var from = 300f * (1f + depth * MathF.Sin(MathF.Tau * 12f * t0 / 1000f));
-            var to = 300f * (1f + depth * MathF.Sin(MathF.Tau * 12f * (t0 + 10f) / 1000f));
-            sound.Add(t0, 10.5f, Sine, from, to, 1f - t0 / 420f, new Envelope(0.1f, 0, 1, 0.1f));
-        }
-        return sound.Build();
     }
 
     private static float[] Chime(float lengthMs, float tau, float low, float high) =>

@@ -72,7 +72,7 @@ internal sealed class ResourceStore
             return null;
         }
         if (type.IsAssignableFrom(typeof(TextAsset)))
-            return new TextAsset(Path.GetFileName(name), ReadText(path));
+            return new TextAsset(Path.GetFileName(name), ReadText(path)) { FileExtension = Path.GetExtension(path) };
         if (type == typeof(Texture2D))
             return ReadImage(name, type, path);
         if (!typeof(DataAsset).IsAssignableFrom(type) || type.IsAbstract)

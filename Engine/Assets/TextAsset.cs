@@ -16,6 +16,9 @@ public sealed class TextAsset : EngineObject
 
     public byte[] Bytes { get; }
 
+    /// <summary>The extension of the file it was read from (".json"), or null for a text made in code.</summary>
+    public string FileExtension { get; init; }
+
     /// <summary>The bytes as text; a byte-order mark picks the encoding, UTF-8 otherwise.</summary>
     public string Text => Decode(Bytes);
 

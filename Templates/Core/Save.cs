@@ -1,3 +1,4 @@
+using Brelvik.Audio;
 using Engine;
 
 namespace Brelvik.Templates.Core;
@@ -22,7 +23,10 @@ public static class Save
     /// <summary>The concrete record class the XML writer is built for; the record class sets it in its static constructor.</summary>
     public static Type SaveType { get; set; }
 
-    /// <summary>The stored record, or on a first run (or an unreadable text) a new one stamped with the version and stored at once.</summary>
+    /// <summary>
+    /// The stored record, or on a first run (or an unreadable text) a new one stamped with the version and stored at once.
+    /// Its sound switches go to the scene's audio manager, so that a scene without a data manager plays by them too.
+    /// </summary>
     public static T Load<T>(Action whenLoad = null, string keyName = KEYNAME) where T : BaseData, new()
     {
         Guard(keyName, typeof(T));
@@ -32,6 +36,7 @@ public static class Save
             record = new T { Version = Application.Version };
             Store(record, keyName);
         }
+        AudioManager.ApplyStoredSwitches();
         whenLoad?.Invoke();
         s_OnLoad.Value?.Invoke();
         return record;

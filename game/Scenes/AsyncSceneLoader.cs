@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 
 namespace tamsori.KLX;
@@ -27,6 +28,15 @@ public class AsyncSceneLoader : Behaviour
         Invoke(nameof(Next), FlowManager.Instance.m_TransitionFadeInDuration + AFTER_CLOSE_DELAY);
     }
 
-    /// <summary>Lets the preloaded scene activate.</summary>
-    public void Next() => m_AsyncOperation.AllowSceneActivation = true;
+    /// <summary>Lets the preloaded scene activate, and waits frame by frame until it has.</summary>
+    public void Next()
+    {
+        m_AsyncOperation.AllowSceneActivation = true;
+        StartRoutine(WaitUntilLoaded());
+    }
+
+    private IEnumerator WaitUntilLoaded()
+    {
+        yield return m_AsyncOperation;
+    }
 }

@@ -71,10 +71,18 @@ public class LocalNotificationsManager : SingletonComponent<LocalNotificationsMa
 
         int intentId = m_Platform.GetLastNotificationIntentID();
         if (intentId >= 0)
-            BVAnalytics.LogSessionFromNotification(intentId);
+            StartRoutine(LogSessionOnceAnalyticsStarted(intentId));
 
         foreach (var notification in m_Settings.Notifications)
             if (notification.AutoScheduled)
                 m_Platform.ScheduleNotification(notification);
+    }
+
+    // The start-up creates every platform before it starts the analytics hub, which drops what comes before it.
+    private static IEnumerator LogSessionOnceAnalyticsStarted(int notificationID)
+    {
+        while (!BVAnalytics.IsInitialized)
+            yield return null;
+        BVAnalytics.LogSessionFromNotification(notificationID);
     }
 }

@@ -15,26 +15,27 @@ public abstract class MTSettingsFile : DataAsset
     /// <summary>The editor file extension of a settings asset.</summary>
     public const string ASSETS_EXTENSION = ".asset";
 
+    // Settings assets are read from JSON files.
+    private const string DATA_FILE_EXTENSION = ".json";
+
     /// <summary>
-    /// The settings asset loaded by resource name, or null when there is none. <paramref name="assetPath"/>
-    /// only serves the editor.
+    /// The settings asset loaded by resource name, or null when there is none, or when its JSON file is damaged (the
+    /// resource loading has said why, once). <paramref name="assetPath"/> only serves the editor.
     /// </summary>
-    /// <exception cref="InvalidCastException">The resource exists but is not a <typeparamref name="T"/>.</exception>
+    /// <exception cref="InvalidCastException">The resource exists but is not a <typeparamref name="T"/>: another asset, or a text that is not a JSON file.</exception>
     public static T GetSettings<T>(string resourcePath, string assetPath) where T : MTSettingsFile
     {
         var settings = Resources.Load<T>(resourcePath);
         if (settings != null)
             return settings;
-        var other = Resources.Load(resourcePath);
-        switch (other)
+        return Resources.Load(resourcePath) switch
         {
-            case null:
-                return null;
-            // A file that is not a valid settings record: the resource loading has said why, once.
-            case TextAsset:
-                return null;
-            default:
-                throw new InvalidCastException($"The resource {resourcePath} is a {other.GetType().Name}, not a {typeof(T).Name}");
-        }
+            null => null,
+            TextAsset { FileExtension: DATA_FILE_EXTENSION } => null,
+            var other => throw new InvalidCastException($"The resource {resourcePath} is a {Describe(other)}, not a {typeof(T).Name}"),
+        };
     }
+
+    private static string Describe(EngineObject resource) =>
+        resource is TextAsset { FileExtension: { } extension } ? "text file (" + extension + ")" : resource.GetType().Name;
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.Json.Serialization;
 
 namespace Brelvik.SerializableDictionaries.V2;
 
@@ -6,9 +7,11 @@ namespace Brelvik.SerializableDictionaries.V2;
 /// A dictionary stored as an ordered list of key/value pairs that is always current. After a load it
 /// rebuilds its lookup from the list, the first occurrence of a repeated key winning; a repeated or null
 /// stored key is flagged, not resolved. Entries enumerate in list order; <see cref="Keys"/> and
-/// <see cref="Values"/> are the lookup's own collections.
+/// <see cref="Values"/> are the lookup's own collections. Its JSON form is an object of the stored pairs
+/// (<see cref="SerializableDictionaryJsonConverter"/>).
 /// </summary>
 [Serializable]
+[JsonConverter(typeof(SerializableDictionaryJsonConverter))]
 public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>
 {
     [Serializable]
@@ -41,6 +44,16 @@ public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>
 
     /// <summary>Whether the last load found a repeated or null key; their extra pairs stay in the stored list only.</summary>
     internal bool KeyCollision => keyCollision;
+
+    /// <summary>The stored list, a collision's extra pairs included.</summary>
+    internal IReadOnlyList<KeyValuePair> StoredPairs => list;
+
+    /// <summary>Takes <paramref name="pairs"/> as the stored list and runs the after-load step on it.</summary>
+    internal void Load(List<KeyValuePair> pairs)
+    {
+        list = pairs;
+        OnAfterDeserialize();
+    }
 
     public TValue this[TKey key]
     {

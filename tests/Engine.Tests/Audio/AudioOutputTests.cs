@@ -119,6 +119,25 @@ public class AudioOutputTests : IDisposable
         Assert.Equal(0f, left[^1]);
     }
 
+    // A window's device reads the mix on its own clock: a frame that takes far longer than a frame stops nothing.
+    [Fact]
+    public void The_device_hears_the_mix_go_on_through_a_frame_that_takes_200_ms()
+    {
+        const int period = Rate / 100;
+        Source(Constant(Rate, 1f), loop: true).Play();
+        Source(Constant(Rate / 10, 0.5f)).Play();
+        m_World.Step();
+        var renderer = m_World.World.GetSystem<AudioSystem>().Renderer;
+
+        var heard = new float[Rate / 5 * AudioRenderer.Channels];
+        for (var at = 0; at < heard.Length; at += period * AudioRenderer.Channels)
+            renderer.Render(heard.AsSpan(at, period * AudioRenderer.Channels));
+
+        var left = SoundFigures.Left(heard);
+        Assert.All(left[..(Rate / 20)], s => Assert.Equal(1.5f * AudioRenderer.Headroom, s, 4));
+        Assert.All(left[(Rate / 10)..], s => Assert.Equal(AudioRenderer.Headroom, s, 4));
+    }
+
     [Fact]
     public void A_paused_voice_resumes_where_it_stopped_and_a_paused_world_is_silent()
     {

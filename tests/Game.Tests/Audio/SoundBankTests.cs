@@ -35,6 +35,27 @@ public class SoundBankTests : IDisposable
     public void MusicLoopsLastTheirBarsExactly(string name, float seconds) =>
         Assert.Equal(seconds, Resources.Load<AudioClip>("sfx_" + name).Length, 3);
 
+    // A sine whose pitch moves changes from one sample to the next by at most the peak times 2π f / rate at its top
+    // pitch; an oscillator restarted in steps, its level dipping to nothing at each, jumps far more.
+    [Theory]
+    [InlineData("Spring", 420f)]
+    [InlineData("Jump", 700f)]
+    [InlineData("ReleaseUnit", 500f)]
+    [InlineData("LongFall", 1500f)]
+    public void SineSweepsRunOnWithoutABreak(string name, float topHz)
+    {
+        var clip = Resources.Load<AudioClip>("sfx_" + name);
+        var samples = new float[clip.Samples];
+        clip.GetData(samples, 0);
+        var peak = samples.Max(MathF.Abs);
+        var smooth = peak * MathF.Tau * topHz / clip.Frequency;
+        var steepest = 0f;
+        for (var i = 1; i < samples.Length; i++)
+            steepest = MathF.Max(steepest, MathF.Abs(samples[i] - samples[i - 1]));
+
+        Assert.True(steepest <= 1.1f * smooth, $"{name}: a step of {steepest} between samples against {smooth} for a smooth sweep");
+    }
+
     [Fact]
     public void MixerStartsWithMainAtZeroAndAmbienceAtMinusFour()
     {

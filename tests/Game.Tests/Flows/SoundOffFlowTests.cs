@@ -1,4 +1,5 @@
 using Brelvik.Templates.Core;
+using Content;
 using Engine;
 using Engine.Testing;
 using tamsori.KLX;
@@ -14,6 +15,30 @@ public class SoundOffFlowTests
         new() { Id = (int)type, Level = level, XGridPosition = x, YGridPosition = y };
 
     private static HeadlessAudioOutput Listen() => World.Current.GetSystem<HeadlessAudioOutput>();
+
+    // Each scene up to just before it leaves for the main scene: the intro's cues and the cinematic's hops.
+    [Theory]
+    [InlineData(1, 7.4f, false)]
+    [InlineData(1, 7.4f, true)]
+    [InlineData(3, 8.7f, false)]
+    [InlineData(3, 8.7f, true)]
+    public void A_scene_opened_on_its_own_plays_by_the_stored_switches(int scene, float seconds, bool switchesOn)
+    {
+        using var device = TestWorld.Create();
+        Save.Store(new Data { Level = 30, IntroScene = true, Sounds = switchesOn, Music = switchesOn }, Save.KEYNAME);
+        var world = TestWorld.Create(device.DataFolder);
+        GameContent.Register();
+        SceneManager.LoadScene(scene);
+        var output = Listen();
+
+        world.StepSeconds(seconds);
+
+        Assert.Equal(scene, SceneManager.ActiveScene.BuildIndex);
+        if (switchesOn)
+            Assert.True(SoundFigures.Peak(output.Samples) > 0.05f, "the scene's sounds are heard with the switches on");
+        else
+            Assert.Equal(0f, SoundFigures.Peak(output.Samples));
+    }
 
     [Fact]
     public void Nothing_is_heard_through_a_boss_level_its_cinematic_the_menu_again_and_a_restart_until_sound_is_switched_on()

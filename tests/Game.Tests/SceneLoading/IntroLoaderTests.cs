@@ -34,6 +34,22 @@ public class IntroLoaderTests
     }
 
     [Fact]
+    public void Let_in_while_the_load_is_still_under_way_the_scene_comes_as_soon_as_it_is_loaded()
+    {
+        using var world = TestWorld.Create();
+        var builds = 0;
+        SceneManager.Register(NextScene, "Next", _ => builds++);
+        var loader = world.Object("IntroLoader").AddComponent<AsyncSceneLoader>();
+        world.Step();
+        Assert.True(loader.m_AsyncOperation.Progress < 0.9f, "the load is still under way");
+
+        loader.Next();
+        world.StepUntil(() => loader.m_AsyncOperation.IsDone, 1f);
+
+        Assert.Equal((1, NextScene), (builds, SceneManager.ActiveScene.BuildIndex));
+    }
+
+    [Fact]
     public void Fading_the_enemies_music_before_it_plays_changes_nothing()
     {
         using var world = TestWorld.Create();

@@ -166,6 +166,20 @@ public class SecondFormDictionaryTests : IDisposable
         Assert.Equal(new[] { 7, 2, 5 }, table.Weights.Select(p => p.Key));
     }
 
+    [Theory]
+    [InlineData("""{ "Weights": { "7": 70, "2": 20, "7": 10 } }""", true)]
+    [InlineData("""{ "Weights": { "7": 70, "2": 20 } }""", false)]
+    public void A_data_asset_read_from_json_keeps_the_first_of_a_repeated_key_and_flags_the_collision(string json, bool collision)
+    {
+        using var resources = new JsonResources("Table", json);
+        using var world = TestWorld.Create(resourcesFolder: resources.Folder);
+
+        var table = Resources.Load<Table>("Table");
+
+        Assert.Equal(new[] { (7, 70), (2, 20) }, table.Weights.Select(p => (p.Key, p.Value)));
+        Assert.Equal(collision, table.Weights.KeyCollision);
+    }
+
     public class Table : DataAsset
     {
         public SerializableDictionary<int, int> Weights;

@@ -15,8 +15,14 @@ public class FirebaseAnalytics : AnalyticsPlatform
 
     public override void LogEvent(string eventName) => AppAnalyticsSdk.LogEvent(eventName);
 
+    /// <summary>A null map is an event without parameters.</summary>
     public override void LogEvent(string eventName, Dictionary<string, object> data)
     {
+        if (data == null)
+        {
+            LogEvent(eventName);
+            return;
+        }
         var parameters = new AppAnalyticsParameter[data.Count];
         var i = 0;
         foreach (var (key, value) in data)

@@ -1,6 +1,7 @@
 using Brelvik.MobileToolkit.Ads;
 using Brelvik.MobileToolkit.Analytics;
 using Engine;
+using Sdks.AppAnalytics;
 using Sdks.EngineAnalytics;
 
 namespace Toolkit.Tests.MobileToolkit.Analytics;
@@ -32,6 +33,21 @@ public class AnalyticsFanOutTests : IDisposable
         Assert.Equal(new[] { "plain", "with_data", "with_value" }, AnalyticsService.Events.Select(e => e.Name));
         Assert.Null(AnalyticsService.Events[0].Parameters);
         Assert.Equal(true, AnalyticsService.Events[2].Parameters["high_quality"]);
+    }
+
+    [Fact]
+    public void AnEventWithoutAParameterMapReachesEveryBackEndAsOneWithoutParameters()
+    {
+        BVAnalytics.Initialize();
+        AnalyticsService.Reset();
+
+        BVAnalytics.LogEvent("bare", null);
+        BVAnalytics.LogEvent("bare_summed", null, 1f);
+
+        Assert.Equal(new[] { "session_start", "bare", "bare_summed" }, m_Fixture.Backend.Names);
+        Assert.Equal(new[] { "bare", "bare_summed" }, AnalyticsService.Events.Select(e => e.Name));
+        Assert.Equal(new[] { ("bare", 0), ("bare_summed", 0) },
+            AppAnalyticsSdk.Events.Where(e => e.Name.StartsWith("bare")).Select(e => (e.Name, e.Parameters.Count)));
     }
 
     [Fact]

@@ -27,11 +27,11 @@ public class LocalNotificationsTests
         new() { ID = id, Title = "Come back", Body = "Your squad waits", DateTriggers = triggers.ToList() };
 
     /// <summary>One run of the application: the start-up manager creates the notification platform from the settings.</summary>
-    private static MobileToolkitManager Start(TestWorld w, LocalNotificationsSettings settings)
+    private static MobileToolkitManager Start(TestWorld w, LocalNotificationsSettings settings, bool analyticsConsent = true)
     {
         if (settings != null)
             Resources.Register(LocalNotificationsSettings.RESOURCES_PATH, () => settings);
-        MobileToolkitProfile.Instance.SetConsent(true, true);
+        MobileToolkitProfile.Instance.SetConsent(true, analyticsConsent);
         var manager = StartupFixture.CreateManager(m => m.m_EnableInternetChecks = false);
         w.Step(5);
         return manager;
@@ -121,17 +121,21 @@ public class LocalNotificationsTests
         Assert.Equal(2, log.Messages(LogSeverity.Error).Count(m => m.Contains("no device id of its own")));
     }
 
-    [Fact]
-    public void OpeningFromANotificationLogsTheSession()
+    // The start-up creates the notification platform before it starts the analytics hub.
+    [Theory]
+    [InlineData(true, new[] { "session_start", "session_notification" })]
+    [InlineData(false, new string[0])]
+    public void OpeningFromANotificationLogsTheSessionOnceAnalyticsHasStarted(bool analyticsConsent, string[] events)
     {
         using var w = TestWorld.Create();
-        BVAnalytics.Initialize();
         NotificationCenter.LastIntentId = 701;
 
-        Start(w, new LocalNotificationsSettings());
+        var manager = Start(w, new LocalNotificationsSettings(), analyticsConsent);
 
-        var session = Assert.Single(AnalyticsService.Events, e => e.Name == "session_notification");
-        Assert.Equal(701, Convert.ToInt32(session.Parameters["index"]));
+        Assert.True(manager.Initialized && BVAnalytics.IsInitialized);
+        Assert.Equal(events, AnalyticsService.Events.Select(e => e.Name).Where(n => n.StartsWith("session_")));
+        if (analyticsConsent)
+            Assert.Equal(701, Convert.ToInt32(AnalyticsService.Events.Single(e => e.Name == "session_notification").Parameters["index"]));
     }
 
     [Fact]

@@ -49,6 +49,26 @@ public class SettingsFileTests
         Assert.Throws<InvalidCastException>(() => BuildSettings.GetSettings());
     }
 
+    // A text file under the name that is not JSON, and a text made in code: neither is a damaged settings file.
+    public static TheoryData<string, Action<string>> TextsOfAnotherKind => new()
+    {
+        { "text file (.txt)", folder => File.WriteAllText(Path.Combine(folder, "MTBuildSettings.txt"), "playtest") },
+        { "TextAsset", _ => Resources.Register("MTBuildSettings", () => new TextAsset("MTBuildSettings", "{}")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TextsOfAnotherKind))]
+    public void A_text_that_is_no_settings_file_is_a_type_error_naming_what_it_is(string what, Action<string> place)
+    {
+        using var resources = new TempResources();
+        using var world = TestWorld.Create(resourcesFolder: resources.Folder);
+        place(resources.Folder);
+
+        var error = Assert.Throws<InvalidCastException>(() => BuildSettings.GetSettings());
+
+        Assert.Equal("The resource MTBuildSettings is a " + what + ", not a BuildSettings", error.Message);
+    }
+
     [Fact]
     public void An_empty_bundle_id_gives_the_bare_suffix()
     {
