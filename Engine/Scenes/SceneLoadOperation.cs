@@ -2,15 +2,23 @@ namespace Engine;
 
 /// <summary>
 /// An asynchronous scene load. Progress rises to 0.9 while activation is held; once
-/// <see cref="AllowSceneActivation"/> is true the scene replaces the loaded ones at the end of a frame.
+/// <see cref="AllowSceneActivation"/> is true the scene replaces the loaded ones at the end of a frame. A scene
+/// built in steps runs one step at the end of each frame meanwhile, and its progress follows its build.
 /// </summary>
 public sealed class SceneLoadOperation : IWait
 {
     private const float LoadingStep = 0.3f;
+    private const float HeldProgress = 0.9f;
 
-    internal SceneLoadOperation(int buildIndex) => BuildIndex = buildIndex;
+    internal SceneLoadOperation(int buildIndex, StagedScene staged)
+    {
+        BuildIndex = buildIndex;
+        Staged = staged;
+    }
 
     public int BuildIndex { get; }
+
+    internal StagedScene Staged { get; }
 
     public float Progress { get; private set; }
 
@@ -23,8 +31,15 @@ public sealed class SceneLoadOperation : IWait
     /// <summary>Advances loading by one frame; returns true when the scene may activate now.</summary>
     internal bool AdvanceFrame()
     {
-        Progress = MathF.Min(0.9f, Progress + LoadingStep);
-        return Progress >= 0.9f && AllowSceneActivation;
+        if (Staged is { IsBuilt: false })
+        {
+            // The frame that ran the last step does not also activate.
+            Staged.BuildStep();
+            Progress = HeldProgress * Staged.Built;
+            return false;
+        }
+        Progress = MathF.Min(HeldProgress, Progress + LoadingStep);
+        return Progress >= HeldProgress && AllowSceneActivation;
     }
 
     internal void Complete()

@@ -14,10 +14,12 @@ public static class UnitContent
     /// <summary>Resources that live for the whole run.</summary>
     public static void Register() => PreviewStages.Register();
 
-    public static void Build(MainSceneContext ctx)
+    /// <summary>Builds in two steps: the unit data, then the templates, managers, preview stages and grid.</summary>
+    public static IEnumerable<float> Build(MainSceneContext ctx)
     {
         UnitLayers.SetUp();
         var data = UnitDataAssets.Load();
+        yield return 0.5f;
         var templates = UnitTemplates.Build(data);
 
         var library = ctx.Managers.GetComponentInChildren<Library>(true);
@@ -39,6 +41,7 @@ public static class UnitContent
         shop.m_CharacterCount = 3;
 
         GridContent.Build(ctx);
+        yield return 1f;
     }
 
     // Without its data the shop still sells shooters, so the game stays playable.
