@@ -254,7 +254,10 @@ public sealed class ScenePass : IRenderPass, IDisposable
             var texture = context.Resources.Get(material.MainTexture);
             var lit = material.Shader.Kind == ShaderKind.Lit;
             foreach (var piece in context.Resources.Get(first.Mesh, first.SubMesh))
+            {
                 m_Surface.DrawInstanced(piece, texture, material.Color, lit, m_Batch.AsSpan(0, count));
+                context.CountDraw(piece.TriangleCount, count);
+            }
             start += count;
         }
     }
@@ -272,8 +275,10 @@ public sealed class ScenePass : IRenderPass, IDisposable
         foreach (var piece in context.Resources.Get(mesh, subMesh))
         {
             m_Surface.Draw(piece, texture, material.Color, lit, 0f, world);
+            context.CountDraw(piece.TriangleCount);
             if (kind == ShaderKind.Outline)
             {
+                context.CountDraw(piece.TriangleCount);
                 Rlgl.SetCullFace(flipped ? 0 : 1);
                 m_Surface.Draw(piece, context.Resources.White, material.GetColor(Engine.Shader.OutlineColorId), false,
                     material.GetFloat(Engine.Shader.OutlineWidthId), world);

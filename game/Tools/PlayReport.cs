@@ -6,21 +6,26 @@ using Engine;
 namespace tamsori.KLX.Tools;
 
 /// <summary>
-/// The figures of a <see cref="ScriptedPlay"/> benchmark, from the first menu to the end of the last level's next
-/// build: frame times, the work before the picture went to the window, the worst frame and its phases, and the
-/// bytes allocated per frame, over the whole stretch and over the runs alone.
+/// The figures of a <see cref="ScriptedPlay"/> benchmark: the start-up up to the first menu, then from the first menu
+/// to the end of the last level's next build: frame times, the work before the picture went to the window, the
+/// pictures that came late and why, the worst frame and its phases, and the bytes allocated per frame, over the whole
+/// stretch and over the runs alone.
 /// </summary>
 public static class PlayReport
 {
     /// <summary>A frame whose work takes longer than this misses two refreshes at 60 Hz: a visible hitch.</summary>
     public const double HITCH_MS = 33.0;
 
+    /// <summary>The longest frame allowed from the first frame to the first menu: the loading bar keeps moving.</summary>
+    public const double STARTUP_HITCH_MS = 100.0;
+
     /// <summary>The report's lines; <paramref name="window"/> says whether frames were drawn and presented.</summary>
     public static string Format(IReadOnlyList<FrameSample> frames, ScriptedPlay play, bool window)
     {
         var measured = Between(frames, play.FirstMenuFrame + 1, play.FinishedFrame);
-        var inRuns = measured.Where(f => InRun(play, f.Frame)).ToList();
+        var inRuns = RunFrames(measured, play);
         var text = new StringBuilder();
+        StartUp(text, Between(frames, 0, play.FirstMenuFrame), window);
         Line(text, $"scripted play: {play.Played.Count} levels, from the frame after the first menu came up ({play.FirstMenuFrame}) to frame {play.FinishedFrame}: {measured.Count} frames");
         foreach (var level in play.Played)
         {
@@ -35,6 +40,11 @@ public static class PlayReport
             Line(text, $"  frame time          {Summary(measured.Select(f => f.FrameMs).ToList(), "ms")}");
             Line(text, $"  work before present {Summary(measured.Select(f => f.WorkMs).ToList(), "ms")}, frames over {HITCH_MS:0} ms: {measured.Count(f => f.WorkMs > HITCH_MS)}");
             Line(text, $"  present             {Summary(measured.Select(f => f.PresentMs).ToList(), "ms")}");
+            Line(text, $"  mesh triangles, runs {Summary(inRuns.Select(f => (double)f.Triangles).ToList(), "")}; draw calls {Summary(inRuns.Select(f => (double)f.Draws).ToList(), "")}");
+            var late = measured.Where(f => f.PresentIntervalMs > HITCH_MS).ToList();
+            Line(text, $"  between pictures    {Summary(measured.Select(f => f.PresentIntervalMs).ToList(), "ms")}, pictures over {HITCH_MS:0} ms after the last: {late.Count}");
+            foreach (var frame in late)
+                Line(text, $"  late picture at frame {frame.Frame}: {Lateness(frames, frame)}");
         }
         else
         {
@@ -50,6 +60,49 @@ public static class PlayReport
         Line(text, $"  allocated per frame, whole stretch {Summary(measured.Select(f => (double)f.AllocatedBytes).ToList(), "B")}");
         Line(text, $"  allocated per frame, runs only     {Summary(inRuns.Select(f => (double)f.AllocatedBytes).ToList(), "B")}, frames allocating nothing: {Share(inRuns.Count(f => f.AllocatedBytes == 0), inRuns.Count)}");
         return text.ToString();
+    }
+
+    /// <summary>From the first frame to the one the first menu came up in: how long, and the longest frame.</summary>
+    private static void StartUp(StringBuilder text, List<FrameSample> frames, bool window)
+    {
+        if (frames.Count == 0)
+            return;
+        double Length(FrameSample f) => window ? f.FrameMs : f.WorkMs;
+        var worst = frames.MaxBy(Length);
+        Line(text, $"start-up: {frames.Count} frames to the first menu, {frames.Sum(Length) / 1000.0:0.00} s of {(window ? "frames" : "frame work")}, frames over {STARTUP_HITCH_MS:0} ms: {frames.Count(f => Length(f) > STARTUP_HITCH_MS)}");
+        foreach (var frame in frames.Where(f => Length(f) > STARTUP_HITCH_MS))
+            Line(text, $"  long start-up frame {frame.Frame}: {Length(frame):0.00} ms; {Phases(frame)}");
+        Line(text, $"  longest frame {worst.Frame}: {Length(worst):0.00} ms; {Phases(worst)}");
+    }
+
+    /// <summary>
+    /// What a late picture waited for: the previous frame's scene loads (they run after its picture), this frame's
+    /// work before its picture (by its largest phase) and the handing over, and the rest (the pacing wait).
+    /// </summary>
+    private static string Lateness(IReadOnlyList<FrameSample> frames, FrameSample frame)
+    {
+        var previous = PreviousOf(frames, frame);
+        var loads = previous?.Phases[FramePhase.SceneLoads] ?? 0;
+        var waiting = System.Math.Max(0, frame.PresentIntervalMs - loads - frame.WorkMs - frame.PresentMs);
+        var causes = new (string Name, double Ms)[]
+        {
+            ("the last frame's scene loads", loads),
+            ("this frame's " + Name(frame.Phases.Largest), frame.WorkMs),
+            ("present", frame.PresentMs),
+            ("waiting between frames", waiting),
+        };
+        var cause = causes.MaxBy(c => c.Ms).Name;
+        return Invariant($"{frame.PresentIntervalMs:0.00} ms after the last, mostly {cause} (last frame's scene loads {loads:0.00}, work {frame.WorkMs:0.00}, present {frame.PresentMs:0.00}, waiting {waiting:0.00} ms); {Phases(frame)}");
+    }
+
+    private static FrameSample? PreviousOf(IReadOnlyList<FrameSample> frames, FrameSample frame)
+    {
+        for (var i = 1; i < frames.Count; i++)
+        {
+            if (frames[i].Frame == frame.Frame)
+                return frames[i - 1];
+        }
+        return null;
     }
 
     /// <summary>The processor, its cores as the process sees them, the system, the runtime and the load when measured.</summary>
@@ -77,6 +130,10 @@ public static class PlayReport
     /// <summary>The frames numbered <paramref name="first"/> to <paramref name="last"/>.</summary>
     public static List<FrameSample> Between(IReadOnlyList<FrameSample> frames, int first, int last) =>
         frames.Where(f => f.Frame >= first && f.Frame <= last).ToList();
+
+    /// <summary>The frames of the runs of the levels played.</summary>
+    public static List<FrameSample> RunFrames(IReadOnlyList<FrameSample> frames, ScriptedPlay play) =>
+        frames.Where(f => InRun(play, f.Frame)).ToList();
 
     /// <summary>Whether the frame lies in a run (from its start to the frame before its end) of a level played.</summary>
     public static bool InRun(ScriptedPlay play, int frame) =>
