@@ -8,7 +8,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// The floor a game frame is measured against: a bare raylib window of the game's size that draws a given number of
 /// mesh triangles in a given number of draw calls (small spheres on a grid in front of the camera, raylib's default
-/// material) as fast as it can, and times each frame from its start to the picture handed to the window.
+/// material) into a picture of its size and puts that on the window, as the render system does, as fast as it can,
+/// and times each frame from its start to the picture handed to the window. It draws no UI.
 /// </summary>
 public static class RaylibFloor
 {
@@ -22,16 +23,18 @@ public static class RaylibFloor
         var slices = System.Math.Max(3, (int)MathF.Round(MathF.Sqrt(System.Math.Max(1, triangles / draws) / 2f)));
         var rings = System.Math.Max(2, (int)MathF.Round(System.Math.Max(1, triangles / draws) / (2f * slices)));
         var mesh = GenMeshSphere(0.4f, rings, slices);
+        var trianglesDrawn = mesh.TriangleCount * draws;
         var material = LoadMaterialDefault();
         var camera = new Camera3D(new Vector3(0f, 11f, -10f), new Vector3(0f, 0f, 20f), Vector3.UnitY, 46f, CameraProjection.Perspective);
         var side = (int)MathF.Ceiling(MathF.Sqrt(draws));
+        var picture = LoadRenderTexture(width, height);
         var times = new FrameTimeHistogram();
         try
         {
             for (var frame = 0; frame < frames && !WindowShouldClose(); frame++)
             {
                 var start = Stopwatch.GetTimestamp();
-                BeginDrawing();
+                BeginTextureMode(picture);
                 ClearBackground(Raylib_cs.Color.SkyBlue);
                 BeginMode3D(camera);
                 for (var i = 0; i < draws; i++)
@@ -40,14 +43,20 @@ public static class RaylibFloor
                     DrawMesh(mesh, material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(at)));
                 }
                 EndMode3D();
+                EndTextureMode();
+                BeginDrawing();
+                DrawTexturePro(picture.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f,
+                    Raylib_cs.Color.White);
                 EndDrawing();
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
         }
         finally
         {
+            UnloadRenderTexture(picture);
+            UnloadMesh(mesh);
             CloseWindow();
         }
-        return (times, mesh.TriangleCount * draws);
+        return (times, trianglesDrawn);
     }
 }

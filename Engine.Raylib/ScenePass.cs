@@ -165,7 +165,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
                 case MeshRenderer meshRenderer:
                     var bounds = meshRenderer.Bounds;
                     var depth = camera.Orthographic ? 1f : Vector3.Dot(bounds.Center - cameraPosition, forward);
-                    QueueMesh(meshRenderer, distance, depth > camera.NearClipPlane ? bounds.Extents.Length() * pixelsPerUnit / depth : float.PositiveInfinity);
+                    var radius = meshRenderer.Mesh ? PrimitiveMeshes.RoundRadius(meshRenderer.Mesh, meshRenderer.Transform.LossyScale) : 0f;
+                    QueueMesh(meshRenderer, distance, depth > camera.NearClipPlane ? radius * pixelsPerUnit / depth : float.PositiveInfinity);
                     break;
                 case ModelRenderer modelRenderer:
                     QueueModel(modelRenderer);
@@ -205,7 +206,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
                 continue;
             var subMesh = System.Math.Min(i, mesh.SubMeshCount - 1);
             if (material.IsTransparent)
-                m_Transparent.Add(new TransparentItem(renderer, subMesh, renderer.SortingOrder, distance));
+                m_Transparent.Add(new TransparentItem(renderer, subMesh, renderer.SortingOrder, distance, mesh));
             else
                 m_Opaque.Add(new OpaqueDraw(mesh, subMesh, material, renderer.Transform.LocalToWorldMatrix));
         }
@@ -305,7 +306,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
                 case MeshRenderer renderer:
                     Rlgl.DrawRenderBatchActive();
                     var material = renderer.GetSharedMaterial(System.Math.Min(item.SubMesh, renderer.MaterialCount - 1));
-                    DrawSubMesh(context, renderer.Mesh, item.SubMesh, material, renderer.Transform.LocalToWorldMatrix);
+                    DrawSubMesh(context, item.Mesh, item.SubMesh, material, renderer.Transform.LocalToWorldMatrix);
                     Rlgl.DisableBackfaceCulling();
                     break;
                 case SpriteRenderer sprite:
