@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 namespace tamsori.KLX;
@@ -10,12 +9,11 @@ public class CharacterHitFeedback : BaseHitFeedback
     {
         foreach (var renderer in Renderer)
             renderer.SharedMaterial = m_HitMaterial;
-        StartRoutine(ResetMaterial());
+        ScheduleReset();
     }
 
-    public IEnumerator ResetMaterial()
+    protected override void ResetFlash()
     {
-        yield return new WaitRealSeconds(m_Duration);
         for (var i = 0; i < m_Mat.Length && i < Renderer.Length; i++)
             Renderer[i].SharedMaterial = m_Mat[i];
     }

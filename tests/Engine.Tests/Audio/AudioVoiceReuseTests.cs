@@ -66,10 +66,16 @@ public class AudioVoiceReuseTests : IDisposable
         for (var i = 0; i < 5; i++)
             PlayToTheEnd();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-            PlayToTheEnd();
+        // The least of a few rounds: the runtime may allocate once on its own (compiling a method again), a sound never.
+        var least = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+                PlayToTheEnd();
+            least = System.Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, least);
     }
 }

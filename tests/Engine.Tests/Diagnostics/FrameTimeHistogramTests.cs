@@ -37,11 +37,17 @@ public class FrameTimeHistogramTests
     public void Any_number_of_frames_is_summed_up_without_allocating()
     {
         var histogram = new FrameTimeHistogram();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1_000_000; i++)
-            histogram.Add(i % 997 * 0.05);
+        // The least of a few rounds: the runtime may allocate once on its own (compiling the loop again), a frame never.
+        var least = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 1_000_000; i++)
+                histogram.Add(i % 997 * 0.05);
+            least = System.Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(1_000_000, histogram.Count);
+        Assert.Equal(0, least);
+        Assert.Equal(3_000_000, histogram.Count);
     }
 }
