@@ -10,10 +10,14 @@ public sealed class SceneLoadOperation : IWait
     private const float LoadingStep = 0.3f;
     private const float HeldProgress = 0.9f;
 
-    internal SceneLoadOperation(int buildIndex, StagedScene staged)
+    private bool m_SkipFrame;
+
+    /// <param name="askedInFrame">Asked for inside a frame: that frame builds nothing, it has done its own work.</param>
+    internal SceneLoadOperation(int buildIndex, StagedScene staged, bool askedInFrame)
     {
         BuildIndex = buildIndex;
         Staged = staged;
+        m_SkipFrame = staged != null && askedInFrame;
     }
 
     public int BuildIndex { get; }
@@ -34,6 +38,11 @@ public sealed class SceneLoadOperation : IWait
         if (Staged is { IsBuilt: false })
         {
             // The frame that ran the last step does not also activate.
+            if (m_SkipFrame)
+            {
+                m_SkipFrame = false;
+                return false;
+            }
             Staged.BuildStep();
             Progress = HeldProgress * Staged.Built;
             return false;

@@ -82,7 +82,7 @@ internal sealed class SceneSet
         EnsureRegistered(buildIndex);
         var (name, _, steps) = m_Registry[buildIndex];
         var staged = steps != null ? new StagedScene(new Scene(name, buildIndex, isLive: false), steps(), this) : null;
-        var operation = new SceneLoadOperation(buildIndex, staged);
+        var operation = new SceneLoadOperation(buildIndex, staged, m_World.IsInFrame);
         m_AsyncLoads.Add(operation);
         return operation;
     }

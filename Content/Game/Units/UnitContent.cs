@@ -14,13 +14,14 @@ public static class UnitContent
     /// <summary>Resources that live for the whole run.</summary>
     public static void Register() => PreviewStages.Register();
 
-    /// <summary>Builds in two steps: the unit data, then the templates, managers, preview stages and grid.</summary>
+    /// <summary>Builds in three steps: the unit data, the unit templates, then the managers, preview stages and grid.</summary>
     public static IEnumerable<float> Build(MainSceneContext ctx)
     {
         UnitLayers.SetUp();
         var data = UnitDataAssets.Load();
-        yield return 0.5f;
+        yield return 1f / 3f;
         var templates = UnitTemplates.Build(data);
+        yield return 2f / 3f;
 
         var library = ctx.Managers.GetComponentInChildren<Library>(true);
         if (library != null)

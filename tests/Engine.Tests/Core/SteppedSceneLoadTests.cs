@@ -83,4 +83,20 @@ public class SteppedSceneLoadTests : IDisposable
         Assert.NotNull(GameObject.Find("first"));
         Assert.Contains("first:Create", Probe.Journal);
     }
+
+    [Fact]
+    public void A_load_asked_for_inside_a_frame_builds_from_the_next_one()
+    {
+        SceneManager.LoadScene(0);
+        m_World.Step();
+        var asker = GameObject.Find("boot").GetComponent<Probe>();
+        SceneLoadOperation operation = null;
+        asker.OnUpdateAction = _ => operation ??= SceneManager.LoadSceneAsync(Stepped);
+
+        m_World.Step();
+        Assert.NotNull(operation);
+        Assert.Empty(m_StepsRun);
+        m_World.Step();
+        Assert.Equal(new[] { "first" }, m_StepsRun);
+    }
 }
