@@ -41,10 +41,15 @@ public static class PlayReport
             Line(text, $"  work before present {Summary(measured.Select(f => f.WorkMs).ToList(), "ms")}, frames over {HITCH_MS:0} ms: {measured.Count(f => f.WorkMs > HITCH_MS)}");
             Line(text, $"  present             {Summary(measured.Select(f => f.PresentMs).ToList(), "ms")}");
             Line(text, $"  mesh triangles, runs {Summary(inRuns.Select(f => (double)f.Triangles).ToList(), "")}; draw calls {Summary(inRuns.Select(f => (double)f.Draws).ToList(), "")}");
-            var late = measured.Where(f => f.PresentIntervalMs > HITCH_MS).ToList();
+            var late = LatePictures(frames, play.FirstMenuFrame + 1, play.FinishedFrame);
             Line(text, $"  between pictures    {Summary(measured.Select(f => f.PresentIntervalMs).ToList(), "ms")}, pictures over {HITCH_MS:0} ms after the last: {late.Count}");
-            foreach (var frame in late)
-                Line(text, $"  late picture at frame {frame.Frame}: {Lateness(frames, frame)}");
+            if (late.Count > 0)
+                Line(text, $"  late pictures by what delayed them most: {string.Join(", ", late.GroupBy(l => l.Cause).OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}"))}");
+            foreach (var picture in late)
+            {
+                var frame = picture.Frame;
+                Line(text, $"  late picture at frame {frame.Frame}: {frame.PresentIntervalMs:0.00} ms after the last, mostly {picture.Cause} (last frame's scene loads {picture.SceneLoadsBefore:0.00}, work {frame.WorkMs:0.00}, present {frame.PresentMs:0.00}, waiting {picture.Waiting:0.00} ms); {Phases(frame)}");
+            }
         }
         else
         {
@@ -76,34 +81,38 @@ public static class PlayReport
     }
 
     /// <summary>
-    /// What a late picture waited for: the previous frame's scene loads (they run after its picture), this frame's
-    /// work before its picture (by its largest phase) and the handing over, and the rest (the pacing wait).
+    /// A picture that came more than <see cref="HITCH_MS"/> after the last one, and what it waited for: the previous
+    /// frame's scene loads (they run after that frame's picture), this frame's work before its picture and the handing
+    /// over, and the rest (the pacing wait between frames). <see cref="Cause"/> names the largest.
     /// </summary>
-    private static string Lateness(IReadOnlyList<FrameSample> frames, FrameSample frame)
+    public readonly record struct LatePicture(FrameSample Frame, double SceneLoadsBefore, double Waiting, string Cause);
+
+    /// <summary>The late pictures of the frames numbered <paramref name="first"/> to <paramref name="last"/>.</summary>
+    public static List<LatePicture> LatePictures(IReadOnlyList<FrameSample> frames, int first, int last)
     {
-        var previous = PreviousOf(frames, frame);
-        var loads = previous?.Phases[FramePhase.SceneLoads] ?? 0;
-        var waiting = System.Math.Max(0, frame.PresentIntervalMs - loads - frame.WorkMs - frame.PresentMs);
-        var causes = new (string Name, double Ms)[]
+        var late = new List<LatePicture>();
+        for (var i = 0; i < frames.Count; i++)
         {
-            ("the last frame's scene loads", loads),
-            ("this frame's " + Name(frame.Phases.Largest), frame.WorkMs),
-            ("present", frame.PresentMs),
-            ("waiting between frames", waiting),
-        };
-        var cause = causes.MaxBy(c => c.Ms).Name;
-        return Invariant($"{frame.PresentIntervalMs:0.00} ms after the last, mostly {cause} (last frame's scene loads {loads:0.00}, work {frame.WorkMs:0.00}, present {frame.PresentMs:0.00}, waiting {waiting:0.00} ms); {Phases(frame)}");
+            var frame = frames[i];
+            if (frame.Frame < first || frame.Frame > last || frame.PresentIntervalMs <= HITCH_MS)
+                continue;
+            var loads = i > 0 ? frames[i - 1].Phases[FramePhase.SceneLoads] : 0;
+            var waiting = System.Math.Max(0, frame.PresentIntervalMs - loads - frame.WorkMs - frame.PresentMs);
+            var causes = new (string Name, double Ms)[]
+            {
+                ("the last frame's scene loads", loads),
+                ("this frame's " + Name(LargestBeforePresent(frame.Phases)), frame.WorkMs),
+                ("present", frame.PresentMs),
+                ("waiting between frames", waiting),
+            };
+            late.Add(new LatePicture(frame, loads, waiting, causes.MaxBy(c => c.Ms).Name));
+        }
+        return late;
     }
 
-    private static FrameSample? PreviousOf(IReadOnlyList<FrameSample> frames, FrameSample frame)
-    {
-        for (var i = 1; i < frames.Count; i++)
-        {
-            if (frames[i].Frame == frame.Frame)
-                return frames[i - 1];
-        }
-        return null;
-    }
+    // A frame's scene loads run after its picture, so they are not part of its work before present.
+    private static FramePhase LargestBeforePresent(FramePhaseTimes phases) =>
+        Enum.GetValues<FramePhase>().Where(p => p != FramePhase.SceneLoads).MaxBy(p => phases[p]);
 
     /// <summary>The processor, its cores as the process sees them, the system, the runtime and the load when measured.</summary>
     public static string Machine()
