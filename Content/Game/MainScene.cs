@@ -6,7 +6,6 @@ using Brelvik.Templates.Core;
 using Brelvik.Templates.Level;
 using Brelvik.Widgets;
 using Content.Audio;
-using Content.Audio;
 using Content.Game.Audio;
 using Content.Game.Managers;
 using Content.Game.Scenes;

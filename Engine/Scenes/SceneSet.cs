@@ -80,9 +80,7 @@ internal sealed class SceneSet
     public SceneLoadOperation LoadAsync(int buildIndex)
     {
         EnsureRegistered(buildIndex);
-        var (name, _, steps) = m_Registry[buildIndex];
-        var staged = steps != null ? new StagedScene(new Scene(name, buildIndex, isLive: false), steps(), this) : null;
-        var operation = new SceneLoadOperation(buildIndex, staged, m_World.IsInFrame);
+        var operation = new SceneLoadOperation(buildIndex, Stage(buildIndex), m_World.IsInFrame);
         m_AsyncLoads.Add(operation);
         return operation;
     }
@@ -108,6 +106,13 @@ internal sealed class SceneSet
         }
     }
 
+    /// <summary>A scene registered in steps, to be built outside the live sets; null for one built at once.</summary>
+    private StagedScene Stage(int buildIndex)
+    {
+        var (name, _, steps) = m_Registry[buildIndex];
+        return steps != null ? new StagedScene(new Scene(name, buildIndex, isLive: false), steps(), this) : null;
+    }
+
     private void EnsureRegistered(int buildIndex)
     {
         if (!m_Registry.ContainsKey(buildIndex))
@@ -120,12 +125,9 @@ internal sealed class SceneSet
     /// </summary>
     private void Activate(int buildIndex, StagedScene staged)
     {
-        var (name, build, steps) = m_Registry[buildIndex];
-        if (steps != null)
-        {
-            staged ??= new StagedScene(new Scene(name, buildIndex, isLive: false), steps(), this);
-            staged.BuildRest();
-        }
+        var (name, build, _) = m_Registry[buildIndex];
+        staged ??= Stage(buildIndex);
+        staged?.BuildRest();
         var old = ActiveScene;
         for (var i = old.Roots.Count - 1; i >= 0; i--)
             EngineObject.DestroyImmediate(old.Roots[i]);
