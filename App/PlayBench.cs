@@ -9,11 +9,13 @@ namespace App;
 /// <summary>
 /// --bench-levels N, with --verbose or nothing beside it in either order: the game plays N levels in the window by itself (scripted touches through the
 /// recorded-input playback), on a record of its own in a temporary folder, then prints the machine and the frame
-/// figures. Exit codes: 0 done, 1 the window closed before the levels were over, 2 a bad argument.
+/// figures, and measures the bare-raylib floor for the runs' median triangles and draw calls in a window of its own.
+/// Exit codes: 0 done, 1 the window closed before the levels were over, 2 a bad argument.
 /// </summary>
 internal static class PlayBench
 {
     public const string Option = "--bench-levels";
+    private const int FloorFrames = 600;
 
     /// <summary>The option's line of the --help list.</summary>
     public const string Usage = "  --bench-levels N    play N levels in the window by itself, then print the frame figures (only --verbose beside it)";
@@ -42,11 +44,28 @@ internal static class PlayBench
             var timing = RaylibHost.Run(world, new HostOptions { RecordFrames = true, Verbose = rest.Length > 0, Stop = stop.Token });
             Console.WriteLine(PlayReport.Machine());
             Console.Write(PlayReport.Format(timing.Frames, play, window: true));
-            return play.IsFinished ? 0 : 1;
+            if (!play.IsFinished)
+                return 1;
+            PrintFloor(PlayReport.RunFrames(timing.Frames, play));
+            return 0;
         }
         finally
         {
             Directory.Delete(folder, true);
         }
+    }
+
+    /// <summary>The runs' frames (work before present and the present) against a bare raylib frame of as many triangles and draws.</summary>
+    private static void PrintFloor(List<FrameSample> runs)
+    {
+        var triangles = (int)FrameStats.Percentile(runs.Select(f => (double)f.Triangles).ToList(), 50);
+        var draws = System.Math.Max(1, (int)FrameStats.Percentile(runs.Select(f => (double)f.Draws).ToList(), 50));
+        var game = runs.Select(f => f.WorkMs + f.PresentMs).ToList();
+        var (floor, floorTriangles) = RaylibFloor.Measure(triangles, draws, FloorFrames);
+        var gameMedian = FrameStats.Percentile(game, 50);
+        var floorMedian = floor.Percentile(50);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"floor: bare raylib drawing {floorTriangles} triangles (the runs' median {triangles}) in {draws} draws, {floor.Count} frames: median {floorMedian:0.00} ms, p99 {floor.Percentile(99):0.00} ms; " +
+            $"the runs' frames (work and present) median {gameMedian:0.00} ms, p99 {FrameStats.Percentile(game, 99):0.00} ms: {gameMedian / floorMedian:0.00}x the floor at the median"));
     }
 }

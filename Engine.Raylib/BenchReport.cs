@@ -7,17 +7,19 @@ internal static class BenchReport
 {
     private const int WarmUpFrames = 60;
 
+    /// <summary>The frames at the start of a run of <paramref name="frames"/> that its summaries leave out.</summary>
+    public static int WarmUp(int frames) => frames > WarmUpFrames * 2 ? WarmUpFrames : 0;
+
     public static void Print(FrameTiming timing)
     {
-        var skip = timing.Frames.Count > WarmUpFrames * 2 ? WarmUpFrames : 0;
-        var measured = timing.Frames.Skip(skip).ToArray();
-        var frames = measured.Select(f => f.FrameMs).ToArray();
-        var work = measured.Select(f => f.WorkMs).ToArray();
-        var present = measured.Select(f => f.PresentMs).ToArray();
-        var mean = FrameStats.Mean(frames);
+        var frames = timing.FrameTimes;
+        var work = timing.Work;
+        var present = timing.Present;
+        var intervals = timing.PresentIntervals;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bench: {frames.Length} frames, frame time mean {mean:0.00} ms ({1000.0 / mean:0.0} fps), p99 {FrameStats.Percentile(frames, 99):0.00} ms; " +
-            $"work before present mean {FrameStats.Mean(work):0.00} ms, p99 {FrameStats.Percentile(work, 99):0.00} ms; " +
-            $"present mean {FrameStats.Mean(present):0.00} ms, p99 {FrameStats.Percentile(present, 99):0.00} ms"));
+            $"bench: {frames.Count} frames, frame time mean {frames.Mean:0.00} ms ({1000.0 / frames.Mean:0.0} fps), p99 {frames.Percentile(99):0.00} ms; " +
+            $"work before present mean {work.Mean:0.00} ms, p99 {work.Percentile(99):0.00} ms; " +
+            $"present mean {present.Mean:0.00} ms, p99 {present.Percentile(99):0.00} ms; " +
+            $"between presents p99 {intervals.Percentile(99):0.00} ms, max {intervals.Max:0.00} ms"));
     }
 }

@@ -84,7 +84,6 @@ public static class GameHost
                 ScreenshotPath = options.ScreenshotPath,
                 Verbose = options.Verbose,
                 Stop = stop.Token,
-                RecordFrames = options.BenchFrames > 0,
             });
             if (options.BenchFrames > 0)
                 BenchReport.Print(timing);

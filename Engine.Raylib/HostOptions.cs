@@ -16,7 +16,7 @@ public sealed class HostOptions
     /// <summary>Where the last frame is saved as PNG, if anywhere.</summary>
     public string ScreenshotPath { get; init; }
 
-    /// <summary>Keeps every frame's figures in the returned <see cref="FrameTiming"/> (for benchmarks).</summary>
+    /// <summary>Keeps every frame's figures in the returned <see cref="FrameTiming"/> (for benchmarks); its summaries are always made.</summary>
     public bool RecordFrames { get; init; }
 
     /// <summary>Also writes raylib's information messages (start-up, textures, shaders) to the log.</summary>

@@ -12,12 +12,9 @@ namespace Engine.Raylib;
 /// </summary>
 public static class RaylibHost
 {
-    // Room kept ahead when recording a run without a frame count: about 18 minutes at 60 frames per second.
-    private const int ExpectedFrames = 1 << 16;
-
     /// <summary>
-    /// Runs until the window closes, the game quits, a stop is asked for or the frame count is reached; returns the
-    /// frames recorded. Throws an <see cref="IOException"/> (once the window is closed) when a screenshot was asked for
+    /// Runs until the window closes, the game quits, a stop is asked for or the frame count is reached; returns what
+    /// the frames measured. Throws an <see cref="IOException"/> (once the window is closed) when a screenshot was asked for
     /// and none could be saved.
     /// </summary>
     public static FrameTiming Run(World world, HostOptions options)
@@ -36,11 +33,12 @@ public static class RaylibHost
         audio.Open();
         var renderer = world.GetSystem<RaylibRenderSystem>();
         Screen.Capture = renderer;
-        var timing = new FrameTiming(!options.RecordFrames ? 0 : options.Frames > 0 ? options.Frames : ExpectedFrames);
+        var timing = new FrameTiming(options.RecordFrames, BenchReport.WarmUp(options.Frames));
         try
         {
             var focused = true;
             var frameStart = Stopwatch.GetTimestamp();
+            var lastPresentedAt = 0L;
             var pacer = new FramePacer();
             Action pollBetweenFrames = input.PollEventsBetweenFrames;
             for (var frame = 0; options.Frames < 0 || frame < options.Frames; frame++)
@@ -63,12 +61,14 @@ public static class RaylibHost
                 input.ReadAfterEventPoll();
                 pacer.Wait(Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60, pollBetweenFrames);
                 var now = Stopwatch.GetTimestamp();
-                if (options.RecordFrames)
-                    timing.Add(new FrameSample(Time.FrameCount,
-                        Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds,
-                        Stopwatch.GetElapsedTime(frameStart, renderer.DrawnAt).TotalMilliseconds,
-                        Stopwatch.GetElapsedTime(renderer.DrawnAt, renderer.PresentedAt).TotalMilliseconds,
-                        allocated, world.Profile.Last));
+                var presentedAt = renderer.PresentedAt;
+                timing.Add(new FrameSample(Time.FrameCount,
+                    Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(frameStart, renderer.DrawnAt).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(renderer.DrawnAt, presentedAt).TotalMilliseconds,
+                    lastPresentedAt == 0 ? 0 : Stopwatch.GetElapsedTime(lastPresentedAt, presentedAt).TotalMilliseconds,
+                    allocated, world.Profile.Last, renderer.Triangles, renderer.Draws));
+                lastPresentedAt = presentedAt;
                 frameStart = now;
             }
             world.Quit();

@@ -51,6 +51,12 @@ public sealed class RaylibRenderSystem : WorldSystem, IScreenCapture
     /// <summary>Stopwatch ticks when the last frame had been handed to the window.</summary>
     public long PresentedAt { get; private set; }
 
+    /// <summary>Mesh triangles the last frame drew (every camera, each instance counted).</summary>
+    public int Triangles => m_Context.Triangles;
+
+    /// <summary>Mesh draw calls the last frame made.</summary>
+    public int Draws => m_Context.Draws;
+
     public IReadOnlyList<IRenderPass> Passes => m_Passes;
 
     /// <summary>Adds a pass that is not found automatically (kept in order).</summary>

@@ -32,9 +32,24 @@ public sealed class RenderContext
     /// <summary>The enabled cameras that draw into render textures, in drawing order; they draw before <see cref="Cameras"/>.</summary>
     public List<Camera> TargetCameras { get; } = new();
 
+    /// <summary>Mesh triangles drawn so far this frame (each instance counted).</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>Mesh draw calls so far this frame (an instanced call counts once).</summary>
+    public int Draws { get; private set; }
+
+    /// <summary>Counts one mesh draw call of <paramref name="instances"/> copies of <paramref name="triangles"/> triangles.</summary>
+    public void CountDraw(int triangles, int instances = 1)
+    {
+        Triangles += triangles * instances;
+        Draws++;
+    }
+
     /// <summary>Starts a frame drawn into <paramref name="picture"/> (already bound), sorting this frame's cameras.</summary>
     internal void BeginFrame(RenderTexture2D picture)
     {
+        Triangles = 0;
+        Draws = 0;
         m_Picture = picture;
         Width = picture.Texture.Width;
         Height = picture.Texture.Height;

@@ -165,7 +165,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
                 case MeshRenderer meshRenderer:
                     var bounds = meshRenderer.Bounds;
                     var depth = camera.Orthographic ? 1f : Vector3.Dot(bounds.Center - cameraPosition, forward);
-                    QueueMesh(meshRenderer, distance, depth > camera.NearClipPlane ? bounds.Extents.Length() * pixelsPerUnit / depth : float.PositiveInfinity);
+                    var radius = meshRenderer.Mesh ? PrimitiveMeshes.RoundRadius(meshRenderer.Mesh, meshRenderer.Transform.LossyScale) : 0f;
+                    QueueMesh(meshRenderer, distance, depth > camera.NearClipPlane ? radius * pixelsPerUnit / depth : float.PositiveInfinity);
                     break;
                 case ModelRenderer modelRenderer:
                     QueueModel(modelRenderer);
@@ -205,7 +206,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
                 continue;
             var subMesh = System.Math.Min(i, mesh.SubMeshCount - 1);
             if (material.IsTransparent)
-                m_Transparent.Add(new TransparentItem(renderer, subMesh, renderer.SortingOrder, distance));
+                m_Transparent.Add(new TransparentItem(renderer, subMesh, renderer.SortingOrder, distance, mesh));
             else
                 m_Opaque.Add(new OpaqueDraw(mesh, subMesh, material, renderer.Transform.LocalToWorldMatrix));
         }
@@ -254,7 +255,10 @@ public sealed class ScenePass : IRenderPass, IDisposable
             var texture = context.Resources.Get(material.MainTexture);
             var lit = material.Shader.Kind == ShaderKind.Lit;
             foreach (var piece in context.Resources.Get(first.Mesh, first.SubMesh))
+            {
                 m_Surface.DrawInstanced(piece, texture, material.Color, lit, m_Batch.AsSpan(0, count));
+                context.CountDraw(piece.TriangleCount, count);
+            }
             start += count;
         }
     }
@@ -272,8 +276,10 @@ public sealed class ScenePass : IRenderPass, IDisposable
         foreach (var piece in context.Resources.Get(mesh, subMesh))
         {
             m_Surface.Draw(piece, texture, material.Color, lit, 0f, world);
+            context.CountDraw(piece.TriangleCount);
             if (kind == ShaderKind.Outline)
             {
+                context.CountDraw(piece.TriangleCount);
                 Rlgl.SetCullFace(flipped ? 0 : 1);
                 m_Surface.Draw(piece, context.Resources.White, material.GetColor(Engine.Shader.OutlineColorId), false,
                     material.GetFloat(Engine.Shader.OutlineWidthId), world);
@@ -300,7 +306,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
                 case MeshRenderer renderer:
                     Rlgl.DrawRenderBatchActive();
                     var material = renderer.GetSharedMaterial(System.Math.Min(item.SubMesh, renderer.MaterialCount - 1));
-                    DrawSubMesh(context, renderer.Mesh, item.SubMesh, material, renderer.Transform.LocalToWorldMatrix);
+                    DrawSubMesh(context, item.Mesh, item.SubMesh, material, renderer.Transform.LocalToWorldMatrix);
                     Rlgl.DisableBackfaceCulling();
                     break;
                 case SpriteRenderer sprite:

@@ -23,7 +23,8 @@ internal static class PlayBench
         var folder = Directory.CreateTempSubdirectory("brelvik-bench-").FullName;
         try
         {
-            CodeWarmUp.Start(typeof(World).Assembly, typeof(ControlManager).Assembly, typeof(AppAnalyticsSdk).Assembly, typeof(GameManager).Assembly);
+            CodeWarmUp.Start(typeof(World).Assembly, typeof(ControlManager).Assembly, typeof(AppAnalyticsSdk).Assembly, typeof(GameManager).Assembly,
+                typeof(GameContent).Assembly);
             var world = World.Create(new WorldOptions { DataFolder = folder, SimulatedRealTime = true });
             GameContent.Register();
             ScriptedPlay.PrepareDevice();
@@ -37,7 +38,7 @@ internal static class PlayBench
                 world.Step(FrameSeconds);
                 var work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-                frames.Add(new FrameSample(Time.FrameCount, work, work, 0, allocated, world.Profile.Last));
+                frames.Add(new FrameSample(Time.FrameCount, work, work, 0, 0, allocated, world.Profile.Last));
             }
             world.Quit();
             Console.WriteLine(PlayReport.Machine());

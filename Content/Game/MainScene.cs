@@ -5,6 +5,7 @@ using Brelvik.Localization;
 using Brelvik.Templates.Core;
 using Brelvik.Templates.Level;
 using Brelvik.Widgets;
+using Content.Audio;
 using Content.Game.Audio;
 using Content.Game.Managers;
 using Content.Game.Scenes;
@@ -15,8 +16,9 @@ namespace Content.Game;
 
 /// <summary>
 /// Scene 2: the Managers object, the world with the runner and the camera rig, the UI root with the interface
-/// manager and the transition, then the level, unit, block, screen and mini-game content. Every root stays inactive
-/// while it is built and they activate together at the end, Managers first, so each creation hook sees the scene whole.
+/// manager and the transition, then the level, unit, block, screen and mini-game content. It is built in steps, one a
+/// frame behind the loading screen or the cinematic (the sounds are synthesised on worker threads meanwhile); its
+/// roots activate together once it replaces the loaded scene, Managers first, so each creation hook sees it whole.
 /// </summary>
 public static class MainScene
 {
@@ -31,10 +33,13 @@ public static class MainScene
     private static readonly Vector3 MenuPose = new(0f, 7.8f, -5.6f);
     private static readonly Vector3 MenuPitch = new(58f, 0f, 0f);
 
-    public static void Register() => SceneManager.Register(BuildIndex, Name, _ => Build());
+    private const float BuildSteps = 7f;
 
-    private static void Build()
+    public static void Register() => SceneManager.RegisterInSteps(BuildIndex, Name, Build);
+
+    private static IEnumerable<float> Build()
     {
+        GameAudio.MakeSamplesInBackground();
         var managers = Inactive(new GameObject("Managers"));
         var world = Inactive(new GameObject("World")).Transform;
         var uiRoot = Inactive(SceneParts.OverlayCanvas("UIRoot", UIRootSortingOrder));
@@ -42,18 +47,27 @@ public static class MainScene
         player.Transform.SetParent(world, false);
         var camera = BuildCameraRig(world, player.Transform);
         var ctx = new MainSceneContext(managers, world, uiRoot.Transform, uiRoot.AddComponent<InterfaceManager>(), player.Transform, camera);
-
+        // The audio manager is the first manager created; it is given its sounds last, when they are made.
+        var audioManager = ctx.AddManager("AudioManager");
         AddOwnManagers(ctx);
         BuildWorld(world);
-        Levels.LevelContent.Build(ctx);
-        Units.UnitContent.Build(ctx);
+        yield return 1 / BuildSteps;
+        foreach (var built in Levels.LevelContent.Build(ctx))
+            yield return (1 + built) / BuildSteps;
+        foreach (var built in Units.UnitContent.Build(ctx))
+            yield return (2 + built) / BuildSteps;
         Blocks.BlockContent.Build(ctx);
+        yield return 4 / BuildSteps;
         Screens.ScreenContent.Build(ctx);
+        yield return 5 / BuildSteps;
         Levels.MiniGameScreenContent.Build(ctx);
+        yield return 6 / BuildSteps;
 
+        AudioManagerContent.AddTo(audioManager);
         managers.SetActive(true);
         world.GameObject.SetActive(true);
         uiRoot.SetActive(true);
+        yield return 1f;
     }
 
     /// <summary>
@@ -63,7 +77,6 @@ public static class MainScene
     /// </summary>
     private static void AddOwnManagers(MainSceneContext ctx)
     {
-        AudioManagerContent.AddTo(ctx.AddManager("AudioManager"));
         ctx.AddManager(nameof(HapticsManager), typeof(HapticsManager));
         var localization = ctx.AddManager(nameof(LocalizationEngine)).AddComponent<LocalizationEngine>();
         localization.m_LocalizationCSV = Resources.Load<TextAsset>("Localization");

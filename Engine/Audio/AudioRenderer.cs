@@ -25,7 +25,8 @@ public sealed class AudioRenderer
 
     private readonly object m_Lock = new();
     private readonly List<Track> m_Tracks = new();
-    private readonly Dictionary<AudioVoice, Track> m_ByVoice = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Track> m_ByVoice = new();
+    private readonly Stack<Track> m_SpareTracks = new();
     private float m_LimiterGain = 1f;
     private bool m_Paused;
     private int m_SyncStamp;
@@ -40,10 +41,11 @@ public sealed class AudioRenderer
             for (var i = 0; i < voices.Count; i++)
             {
                 var voice = voices[i];
-                if (!m_ByVoice.TryGetValue(voice, out var track))
+                if (!m_ByVoice.TryGetValue(voice.Id, out var track))
                 {
-                    track = new Track(voice.Clip, voice.Time * voice.Clip.Frequency);
-                    m_ByVoice[voice] = track;
+                    track = m_SpareTracks.Count > 0 ? m_SpareTracks.Pop() : new Track();
+                    track.Begin(voice.Id, voice.Clip, voice.Time * voice.Clip.Frequency);
+                    m_ByVoice[voice.Id] = track;
                     m_Tracks.Add(track);
                 }
                 track.Take(voice);
@@ -78,7 +80,9 @@ public sealed class AudioRenderer
             if (!track.Ending || track.Left != 0f || track.Right != 0f)
                 continue;
             m_Tracks.RemoveAt(i);
-            m_ByVoice.Remove(track.Voice);
+            m_ByVoice.Remove(track.VoiceId);
+            track.End();
+            m_SpareTracks.Push(track);
         }
     }
 
@@ -99,24 +103,40 @@ public sealed class AudioRenderer
         m_LimiterGain = gain;
     }
 
-    /// <summary>One voice as the renderer plays it: where it is in its clip and the gains it is ramping between.</summary>
+    /// <summary>
+    /// One voice as the renderer plays it: where it is in its clip and the gains it is ramping between. Reused for a
+    /// later voice once dropped.
+    /// </summary>
     private sealed class Track
     {
-        private readonly AudioClip m_Clip;
+        private AudioClip m_Clip;
         private double m_Cursor;
         private double m_Step;
         private bool m_Loop;
         private bool m_Audible;
         private bool m_Started;
         private int m_Seeks;
+        private bool m_Taken;
 
-        public Track(AudioClip clip, double cursor)
+        public void Begin(int voiceId, AudioClip clip, double cursor)
         {
+            VoiceId = voiceId;
             m_Clip = clip;
             m_Cursor = cursor;
+            m_Step = 0;
+            m_Loop = false;
+            m_Audible = false;
+            m_Started = false;
+            m_Seeks = 0;
+            m_Taken = false;
+            Stamp = 0;
+            Ending = false;
+            TargetLeft = TargetRight = Left = Right = 0f;
         }
 
-        public AudioVoice Voice { get; private set; }
+        public void End() => m_Clip = null;
+
+        public int VoiceId { get; private set; }
         public int Stamp { get; set; }
         public bool Ending { get; set; }
         public float TargetLeft { get; private set; }
@@ -126,10 +146,10 @@ public sealed class AudioRenderer
 
         public void Take(AudioVoice voice)
         {
-            if (Voice != null && voice.Seeks != m_Seeks)
+            if (m_Taken && voice.Seeks != m_Seeks)
                 m_Cursor = voice.Time * (double)m_Clip.Frequency;
             m_Seeks = voice.Seeks;
-            Voice = voice;
+            m_Taken = true;
             m_Step = (double)m_Clip.Frequency / SampleRate * System.Math.Abs(voice.Pitch);
             m_Loop = voice.Loop;
             m_Audible = voice.IsAudible;

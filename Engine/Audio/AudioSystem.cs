@@ -8,6 +8,7 @@ namespace Engine;
 public sealed class AudioSystem : WorldSystem
 {
     private readonly List<AudioVoice> m_Voices = new();
+    private readonly Stack<AudioVoice> m_SpareVoices = new();
     private AudioRenderer m_Renderer;
 
     internal readonly List<AudioListener> Listeners = new();
@@ -38,7 +39,7 @@ public sealed class AudioSystem : WorldSystem
             var voice = m_Voices[i];
             voice.Advance(delta);
             if (voice.Finished)
-                m_Voices.RemoveAt(i);
+                RemoveAt(i);
         }
     }
 
@@ -53,20 +54,34 @@ public sealed class AudioSystem : WorldSystem
 
     internal AudioVoice Start(AudioSource source, AudioClip clip, float volumeScale, bool oneShot, float delay)
     {
-        var voice = new AudioVoice(source, clip, volumeScale, oneShot, delay);
+        var voice = m_SpareVoices.Count > 0 ? m_SpareVoices.Pop() : new AudioVoice();
+        voice.Begin(source, clip, volumeScale, oneShot, delay);
         voice.UpdateMix(Listener, ListenerVolume);
         m_Voices.Add(voice);
         return voice;
     }
 
-    internal void Remove(AudioVoice voice) => m_Voices.Remove(voice);
+    internal void Remove(AudioVoice voice)
+    {
+        var index = m_Voices.IndexOf(voice);
+        if (index >= 0)
+            RemoveAt(index);
+    }
+
+    private void RemoveAt(int index)
+    {
+        var voice = m_Voices[index];
+        m_Voices.RemoveAt(index);
+        voice.End();
+        m_SpareVoices.Push(voice);
+    }
 
     internal void RemoveAll(AudioSource source, bool oneShotsToo)
     {
         for (var i = m_Voices.Count - 1; i >= 0; i--)
         {
             if (ReferenceEquals(m_Voices[i].Source, source) && (oneShotsToo || !m_Voices[i].IsOneShot))
-                m_Voices.RemoveAt(i);
+                RemoveAt(i);
         }
     }
 

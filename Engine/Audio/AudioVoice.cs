@@ -2,30 +2,29 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>One playing sound of a source (its clip, or a one-shot): where it is in the clip and how loud it is this frame.</summary>
+/// <summary>
+/// One playing sound of a source (its clip, or a one-shot): where it is in the clip and how loud it is this frame.
+/// The audio system reuses the object for a later sound once this one has left <see cref="AudioSystem.Voices"/>
+/// (with a new <see cref="Id"/>), so hold it only while it is there.
+/// </summary>
 public sealed class AudioVoice
 {
     private static int s_NextId;
 
-    internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool oneShot, float delay)
+    internal AudioVoice()
     {
-        Id = Interlocked.Increment(ref s_NextId);
-        Source = source;
-        Clip = clip;
-        VolumeScale = volumeScale;
-        IsOneShot = oneShot;
-        Delay = delay;
     }
 
-    public int Id { get; }
+    /// <summary>Tells this sound from every other, the earlier sounds of this object included.</summary>
+    public int Id { get; private set; }
 
-    public AudioSource Source { get; }
+    public AudioSource Source { get; private set; }
 
-    public AudioClip Clip { get; }
+    public AudioClip Clip { get; private set; }
 
-    public float VolumeScale { get; }
+    public float VolumeScale { get; private set; }
 
-    public bool IsOneShot { get; }
+    public bool IsOneShot { get; private set; }
 
     /// <summary>Loops when the source loops; one-shots never do.</summary>
     public bool Loop => !IsOneShot && Source.Loop;
@@ -53,6 +52,29 @@ public sealed class AudioVoice
     public float Pitch => Source.Pitch;
 
     internal bool Finished { get; set; }
+
+    internal void Begin(AudioSource source, AudioClip clip, float volumeScale, bool oneShot, float delay)
+    {
+        Id = Interlocked.Increment(ref s_NextId);
+        Source = source;
+        Clip = clip;
+        VolumeScale = volumeScale;
+        IsOneShot = oneShot;
+        Delay = delay;
+        Time = 0f;
+        Seeks = 0;
+        IsPaused = false;
+        Gain = 0f;
+        Pan = 0f;
+        Finished = false;
+    }
+
+    /// <summary>Lets go of the sound's source and clip once it has left the playing voices.</summary>
+    internal void End()
+    {
+        Source = null;
+        Clip = null;
+    }
 
     internal void Seek(float time)
     {

@@ -82,6 +82,13 @@ public abstract partial class Behaviour : Component
     /// Returns null (with an error logged) when the object is inactive.</summary>
     public Routine StartRoutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine on the record of <paramref name="reuse"/>, a routine of this behaviour that is over and whose
+    /// handle only the caller holds (null makes a new one), so that a routine started again and again makes no new
+    /// record. Starting on a routine still running, or on another behaviour's, is a programming error.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine, Routine reuse) => World.Current.Routines.Start(this, routine, reuse);
+
     public void StopRoutine(Routine routine)
     {
         if (routine != null)

@@ -11,6 +11,7 @@ public static class PrimitiveMeshes
 {
     private const int Segments = 24;
     private const int SphereRings = 16;
+    private const int PlaneCells = 10;
 
     /// <summary>How far a coarser silhouette may fall inside the round one, in pixels.</summary>
     private const float SilhouetteTolerance = 0.5f;
@@ -43,13 +44,25 @@ public static class PrimitiveMeshes
     }
 
     /// <summary>
-    /// What to draw for <paramref name="mesh"/> when its bounds span about <paramref name="pixelRadius"/> pixels from
-    /// their centre: for the shared sphere, cylinder or capsule, the shared copy with the fewest segments whose outline
-    /// stays within half a pixel of the round one; for any other mesh, or when only the full detail will do, the mesh itself.
+    /// What to draw for <paramref name="mesh"/> when what is round in it spans about <paramref name="pixelRadius"/>
+    /// pixels (<see cref="RoundRadius"/>): for the shared sphere, cylinder or capsule, the shared copy with the fewest
+    /// segments whose outline stays within half a pixel of the round one; for the shared plane, one quad of its size
+    /// (it is flat, so the picture is the same); for any other mesh, or when only the full detail will do, the mesh itself.
     /// </summary>
     public static Mesh ForScreenRadius(Mesh mesh, float pixelRadius)
     {
-        if (!mesh || pixelRadius <= 0f || float.IsNaN(pixelRadius))
+        if (!mesh)
+            return mesh;
+        lock (s_Shared)
+        {
+            if (s_Shared.TryGetValue(PrimitiveType.Plane, out var plane) && ReferenceEquals(plane, mesh))
+            {
+                if (!s_Coarse.TryGetValue((PrimitiveType.Plane, 1), out var quad) || !quad)
+                    s_Coarse[(PrimitiveType.Plane, 1)] = quad = Build(PrimitiveType.Plane, 1, 0);
+                return quad;
+            }
+        }
+        if (pixelRadius <= 0f || float.IsNaN(pixelRadius))
             return mesh;
         var needed = SegmentsFor(pixelRadius);
         lock (s_Shared)
@@ -72,13 +85,35 @@ public static class PrimitiveMeshes
         return mesh;
     }
 
+    /// <summary>
+    /// The world radius of what is round in <paramref name="mesh"/> drawn at <paramref name="scale"/>: for the shared
+    /// sphere the largest axis, for the shared cylinder and capsule the larger of x and z (their y is the length); for
+    /// any other mesh the half diagonal of its box.
+    /// </summary>
+    public static float RoundRadius(Mesh mesh, Vector3 scale)
+    {
+        var size = Vector3.Abs(scale);
+        lock (s_Shared)
+        {
+            if (s_Shared.TryGetValue(PrimitiveType.Sphere, out var sphere) && ReferenceEquals(sphere, mesh))
+                return 0.5f * MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+            if ((s_Shared.TryGetValue(PrimitiveType.Cylinder, out var cylinder) && ReferenceEquals(cylinder, mesh))
+                || (s_Shared.TryGetValue(PrimitiveType.Capsule, out var capsule) && ReferenceEquals(capsule, mesh)))
+                return 0.5f * MathF.Max(size.X, size.Z);
+        }
+        return (mesh.Bounds.Extents * size).Length();
+    }
+
     /// <summary>Segments around a circle of <paramref name="pixelRadius"/> pixels for its chords to stay within the tolerance.</summary>
     private static float SegmentsFor(float pixelRadius) =>
         pixelRadius <= SilhouetteTolerance ? 0f : MathF.PI / MathF.Acos(1f - SilhouetteTolerance / pixelRadius);
 
     /// <summary>A fresh mesh of a shape.</summary>
-    public static Mesh Build(PrimitiveType type) => Build(type, Segments, SphereRings);
+    public static Mesh Build(PrimitiveType type) => Build(type, type == PrimitiveType.Plane ? PlaneCells : Segments, SphereRings);
 
+    /// <param name="type">The shape.</param>
+    /// <param name="segments">Around a round shape; along each side of the plane, its cells.</param>
+    /// <param name="rings">From pole to pole of a round shape.</param>
     private static Mesh Build(PrimitiveType type, int segments, int rings)
     {
         var builder = new MeshBuilder();
@@ -96,7 +131,7 @@ public static class PrimitiveMeshes
                 builder.AddQuad(Vector3.Zero, Vector3.UnitX, Vector3.UnitY);
                 break;
             case PrimitiveType.Plane:
-                builder.AddGrid(Vector3.Zero, Vector3.UnitX * 10f, Vector3.UnitZ * 10f, 10);
+                builder.AddGrid(Vector3.Zero, Vector3.UnitX * 10f, Vector3.UnitZ * 10f, segments);
                 break;
             case PrimitiveType.Sphere:
                 builder.AddLathe(SphereRingList(0f, 0, rings, rings), segments);

@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Engine;
 
-/// <summary>A running resumable routine: a stack of iterators hosted on a behaviour. Yield it to wait for its end.</summary>
+/// <summary>
+/// A running resumable routine: a stack of iterators hosted on a behaviour. Yield it to wait for its end. Once over,
+/// the one who started it may start its next routine on the same record (<see cref="Behaviour.StartRoutine(IEnumerator, Routine)"/>).
+/// </summary>
 public sealed class Routine : IWait
 {
     internal enum WaitKind
@@ -23,6 +26,9 @@ public sealed class Routine : IWait
     internal int EarliestFrame;
     internal IWait Condition;
 
+    /// <summary>Whether the runner's list holds it (a finished routine stays there until the runner's next sweep).</summary>
+    internal bool IsListed;
+
     internal Routine(Behaviour host, IEnumerator body)
     {
         Host = host;
@@ -36,6 +42,17 @@ public sealed class Routine : IWait
     public bool KeepWaiting => !IsDone;
 
     internal IEnumerator Top => m_Top;
+
+    /// <summary>Runs <paramref name="body"/> from its start on this record, which must be over.</summary>
+    internal void Restart(IEnumerator body)
+    {
+        m_Top = body;
+        Kind = WaitKind.NextFrame;
+        Deadline = 0f;
+        EarliestFrame = 0;
+        Condition = null;
+        IsDone = false;
+    }
 
     /// <summary>Runs <paramref name="nested"/> until it ends, then resumes the iterator running now.</summary>
     internal void Push(IEnumerator nested)

@@ -12,18 +12,32 @@ internal sealed class RoutineRunner
 
     public int Count => m_Running.Count;
 
-    public Routine Start(Behaviour host, IEnumerator body)
+    /// <summary>Starts <paramref name="body"/>, on the record of <paramref name="reuse"/> (a routine of the host that is over) when given.</summary>
+    public Routine Start(Behaviour host, IEnumerator body, Routine reuse = null)
     {
         ArgumentNullException.ThrowIfNull(body);
         if (host == null)
             throw new InvalidOperationException("A routine needs a live host.");
+        if (reuse != null && (!reuse.IsDone || !ReferenceEquals(reuse.Host, host)))
+            throw new InvalidOperationException($"Only a routine of {host.Name} that is over can be started again.");
         if (!host.GameObject.IsLive || !host.GameObject.ActiveInHierarchy)
         {
             Log.Error($"Routine {body.GetType().Name} could not start: {host.Name} is inactive.", host);
             return null;
         }
-        var routine = new Routine(host, body);
-        m_Running.Add(routine);
+        Routine routine;
+        if (reuse != null)
+        {
+            reuse.Restart(body);
+            routine = reuse;
+        }
+        else
+            routine = new Routine(host, body);
+        if (!routine.IsListed)
+        {
+            routine.IsListed = true;
+            m_Running.Add(routine);
+        }
         Advance(routine);
         return routine;
     }
@@ -55,7 +69,16 @@ internal sealed class RoutineRunner
             if (!routine.IsDone && IsDue(routine, isEndOfFrame, isFixed))
                 Advance(routine);
         }
-        m_Running.RemoveAll(static r => r.IsDone);
+        var kept = 0;
+        for (var i = 0; i < m_Running.Count; i++)
+        {
+            var routine = m_Running[i];
+            if (routine.IsDone)
+                routine.IsListed = false;
+            else
+                m_Running[kept++] = routine;
+        }
+        m_Running.RemoveRange(kept, m_Running.Count - kept);
     }
 
     private bool IsDue(Routine r, bool isEndOfFrame, bool isFixed)

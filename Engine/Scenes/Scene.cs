@@ -25,7 +25,7 @@ public sealed class Scene
     public Assembly BuilderAssembly { get; internal init; }
 
     /// <summary>Objects of a live set get lifecycle callbacks and are found by searches.</summary>
-    internal bool IsLive { get; }
+    internal bool IsLive { get; set; }
 
     public int RootCount => m_Roots.Count;
 

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>The world's scenes: the registry of builders, the loaded scene, the survive-load set and the template store.</summary>
 internal sealed class SceneSet
 {
-    private readonly Dictionary<int, (string Name, Action<Scene> Build)> m_Registry = new();
+    private readonly Dictionary<int, (string Name, Action<Scene> Build, Func<IEnumerable<float>> Steps)> m_Registry = new();
     private readonly List<SceneLoadOperation> m_AsyncLoads = new();
     private readonly World m_World;
     private readonly Stack<Scene> m_CreationTargets = new();
@@ -44,7 +44,13 @@ internal sealed class SceneSet
     public void Register(int buildIndex, string name, Action<Scene> build)
     {
         ArgumentNullException.ThrowIfNull(build);
-        m_Registry[buildIndex] = (name, build);
+        m_Registry[buildIndex] = (name, build, null);
+    }
+
+    public void RegisterInSteps(int buildIndex, string name, Func<IEnumerable<float>> steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        m_Registry[buildIndex] = (name, null, steps);
     }
 
     public void PushCreationTarget(Scene scene) => m_CreationTargets.Push(scene);
@@ -68,13 +74,13 @@ internal sealed class SceneSet
         if (m_World.IsInFrame)
             m_PendingLoad = buildIndex;
         else
-            Activate(buildIndex);
+            Activate(buildIndex, null);
     }
 
     public SceneLoadOperation LoadAsync(int buildIndex)
     {
         EnsureRegistered(buildIndex);
-        var operation = new SceneLoadOperation(buildIndex);
+        var operation = new SceneLoadOperation(buildIndex, Stage(buildIndex), m_World.IsInFrame);
         m_AsyncLoads.Add(operation);
         return operation;
     }
@@ -88,7 +94,7 @@ internal sealed class SceneSet
             if (!operation.AdvanceFrame())
                 continue;
             m_AsyncLoads.RemoveAt(i);
-            Activate(operation.BuildIndex);
+            Activate(operation.BuildIndex, operation.Staged);
             operation.Complete();
             return;
         }
@@ -96,8 +102,15 @@ internal sealed class SceneSet
         {
             var index = m_PendingLoad;
             m_PendingLoad = -1;
-            Activate(index);
+            Activate(index, null);
         }
+    }
+
+    /// <summary>A scene registered in steps, to be built outside the live sets; null for one built at once.</summary>
+    private StagedScene Stage(int buildIndex)
+    {
+        var (name, _, steps) = m_Registry[buildIndex];
+        return steps != null ? new StagedScene(new Scene(name, buildIndex, isLive: false) { BuilderAssembly = steps.Method.Module.Assembly }, steps(), this) : null;
     }
 
     private void EnsureRegistered(int buildIndex)
@@ -106,15 +119,35 @@ internal sealed class SceneSet
             throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene is registered under build index {buildIndex}.");
     }
 
-    private void Activate(int buildIndex)
+    /// <summary>
+    /// Replaces the loaded scene. A scene built in steps is built whole first (what an asynchronous load left of it)
+    /// outside the live sets, then takes the old scene's place and its active roots come alive in order.
+    /// </summary>
+    private void Activate(int buildIndex, StagedScene staged)
     {
-        var (name, build) = m_Registry[buildIndex];
+        var (name, build, _) = m_Registry[buildIndex];
+        staged ??= Stage(buildIndex);
+        staged?.BuildRest();
         var old = ActiveScene;
         for (var i = old.Roots.Count - 1; i >= 0; i--)
             EngineObject.DestroyImmediate(old.Roots[i]);
         old.IsLoaded = false;
-        ActiveScene = new Scene(name, buildIndex, isLive: true) { IsLoaded = true, BuilderAssembly = build.Method.Module.Assembly };
-        build(ActiveScene);
+        if (staged == null)
+        {
+            ActiveScene = new Scene(name, buildIndex, isLive: true) { IsLoaded = true, BuilderAssembly = build.Method.Module.Assembly };
+            build(ActiveScene);
+        }
+        else
+        {
+            ActiveScene = staged.Scene;
+            ActiveScene.IsLive = true;
+            ActiveScene.IsLoaded = true;
+            foreach (var root in ActiveScene.Roots.ToArray())
+            {
+                if (root.ActiveSelf && !root.IsDestroyed)
+                    Lifecycle.Activate(root);
+            }
+        }
         Loaded?.Invoke(ActiveScene);
     }
 

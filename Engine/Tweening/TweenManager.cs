@@ -42,6 +42,26 @@ public sealed class TweenManager : WorldSystem
         return tween;
     }
 
+    /// <summary>A killed tween made not recyclable, fresh and live again; its pieces go to the pools as a killed tween's do.</summary>
+    internal T Reuse<T>(T tween) where T : Tween
+    {
+        if (!tween.IsKilled || tween.Recyclable || tween.Parent != null || !ReferenceEquals(tween.Manager, this))
+            throw new InvalidOperationException("Only a killed top-level tween of this world, made not recyclable, can be used again.");
+        // Still listed, it has not been swept yet: its pieces go to the pools now, as the sweep would send them.
+        var listed = m_Tweens.Contains(tween);
+        if (listed && tween is Sequence sequence)
+            for (var i = 0; i < sequence.ItemCount; i++)
+                if (sequence.ItemTween(i) is { } child)
+                    Recycle(child);
+        tween.ResetForReuse();
+        tween.Revive();
+        tween.Manager = this;
+        tween.CreatedFrame = Time.FrameCount;
+        if (!listed)
+            m_Tweens.Add(tween);
+        return tween;
+    }
+
     /// <summary>Kills the tweens whose id or target is idOrTarget; with complete set they complete first. Returns how many.</summary>
     public int Kill(object idOrTarget, bool complete = false) => Control(idOrTarget, TweenControl.Kill, complete);
 

@@ -14,6 +14,13 @@ public static class Tweens
 
     public static Sequence Sequence() => Manager.Create<Sequence>();
 
+    /// <summary>
+    /// A new sequence on the record of <paramref name="reuse"/>: a sequence the caller made not recyclable (so nobody
+    /// else was handed it) and that is killed; null makes a new one. Starting on a live or recyclable one is a
+    /// programming error.
+    /// </summary>
+    public static Sequence Sequence(Sequence reuse) => reuse == null ? Sequence() : Manager.Reuse(reuse);
+
     public static ValueTween<float, FloatArithmetic> To(Func<float> getter, Action<float> setter, float end, float duration) =>
         To<float, FloatArithmetic>(getter, setter, end, duration);
 

@@ -58,7 +58,8 @@ public partial class AudioManager
 
         var play = m_SparePlays.Count > 0 ? m_SparePlays.Pop() : new PlayingSound(this);
         play.Set(eventName, clips, source, group, loop, finalPitch, volume, timeToFadeIn, delay);
-        var routine = StartRoutine(play);
+        var routine = StartRoutine(play, play.Routine);
+        play.Routine = routine;
         running.Enqueue(new SoundData(source, routine));
         return source;
     }

@@ -10,8 +10,8 @@ public partial class AudioManager
     /// <summary>
     /// The routine of one play: after its delay it picks a clip and starts the source, fades it in, and, unless it
     /// loops, gives the source back once it has stopped (checked from the next frame on, so that the entry is always
-    /// in the running table when it is removed). Written out by hand so that it can be reused once over: a sound
-    /// per coin or hit allocates no routine body.
+    /// in the running table when it is removed). Written out by hand so that it can be reused once over, with the
+    /// routine record it last ran on: a sound per coin or hit allocates nothing.
     /// </summary>
     private sealed class PlayingSound : IEnumerator
     {
@@ -33,6 +33,9 @@ public partial class AudioManager
         public PlayingSound(AudioManager manager) => m_Manager = manager;
 
         public object Current { get; private set; }
+
+        /// <summary>The routine this play last ran on, over once the play is spare again.</summary>
+        public Routine Routine { get; set; }
 
         public void Set(string eventName, List<AudioClip> clips, AudioSource source, AudioMixerGroup group, bool loop, float pitch,
             float volume, float timeToFadeIn, float delay)

@@ -58,6 +58,9 @@ public partial class Tweener : Behaviour
     [NonSerialized] private bool m_PlayedAtLeastOnce;
     [NonSerialized] private ITweener m_ActiveComponent;
     [NonSerialized] private Sequence m_Sequence;
+
+    // The last sequence killed, made again for the next build: a pooled object taken again and again rebuilds on it.
+    [NonSerialized] private Sequence m_KilledSequence;
     [NonSerialized] private bool m_Reverse;
     [NonSerialized] private bool m_IsQuitting;
     [NonSerialized] private Action m_ResetValuesAction;
@@ -215,6 +218,7 @@ public partial class Tweener : Behaviour
         var sequence = m_Sequence;
         m_Sequence = null;
         sequence.Kill();
+        m_KilledSequence = sequence;
     }
 
     /// <summary>A routine that ends once the tweener holds no live, playing sequence (at once if it holds none).</summary>
@@ -305,6 +309,7 @@ public partial class Tweener : Behaviour
     {
         m_Paused = false;
         m_Sequence?.Kill();
+        m_KilledSequence = m_Sequence ?? m_KilledSequence;
 
         if (m_ResetValueOnStart && m_SpecifyStartEndValues && m_ResetValueBeforeDelay)
         {
@@ -315,7 +320,8 @@ public partial class Tweener : Behaviour
 
     private void Build()
     {
-        m_Sequence = Tweens.Sequence().SetLoops(m_LoopCount, m_LoopType).SetRecyclable(false);
+        m_Sequence = Tweens.Sequence(m_KilledSequence).SetLoops(m_LoopCount, m_LoopType).SetRecyclable(false);
+        m_KilledSequence = null;
         if (m_ResetValueOnKill)
             m_Sequence.AddOnKill(m_ResetValuesAction ??= ResetValues);
 

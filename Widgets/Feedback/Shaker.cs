@@ -6,7 +6,8 @@ namespace Brelvik.Widgets;
 
 /// <summary>
 /// Shakes what it sits on: a camera by shifting its lens (the camera stays, its picture moves), anything else
-/// by offsetting its local position. Offsets of the running shakes add up and are applied once per frame.
+/// by offsetting its local position. Offsets of the running shakes add up and are applied once per frame. Each shake
+/// is a routine whose body and record are reused by later shakes, so a shake allocates nothing.
 /// </summary>
 public class Shaker : Behaviour
 {
@@ -25,6 +26,8 @@ public class Shaker : Behaviour
     [NonSerialized] private Vector3 m_CurrentShakeTranslation;
     [NonSerialized] private Vector3 m_PreviousShakeTranslation;
     [NonSerialized] private int m_ShakesInProgress;
+    [NonSerialized] private readonly List<ShakeMotion> m_Shakes = new();
+    [NonSerialized] private readonly Stack<ShakeMotion> m_SpareShakes = new();
 
     private bool LensMode => m_Camera != null && m_UseProjectionMatrix;
 
@@ -37,7 +40,24 @@ public class Shaker : Behaviour
             StopAllRoutines();
             ResetOffset();
         }
-        StartRoutine(ShakeRoutine(duration ?? m_Duration, strength ?? m_Strength, strengthCurve ?? m_StrengthCurve));
+        SpareStoppedShakes();
+        var shake = m_SpareShakes.Count > 0 ? m_SpareShakes.Pop() : new ShakeMotion(this);
+        shake.Set(duration ?? m_Duration, strength ?? m_Strength, strengthCurve ?? m_StrengthCurve);
+        m_Shakes.Add(shake);
+        shake.Routine = StartRoutine(shake, shake.Routine);
+    }
+
+    /// <summary>Shakes whose routine was stopped (replaced, or the object went inactive) become spare.</summary>
+    private void SpareStoppedShakes()
+    {
+        for (var i = m_Shakes.Count - 1; i >= 0; i--)
+        {
+            var shake = m_Shakes[i];
+            if (shake.Routine != null && !shake.Routine.IsDone)
+                continue;
+            m_Shakes.RemoveAt(i);
+            m_SpareShakes.Push(shake);
+        }
     }
 
     public void Shake(ShakeParameters parameters) =>
@@ -64,20 +84,59 @@ public class Shaker : Behaviour
         m_CurrentShakeTranslation = Vector3.Zero;
     }
 
-    private IEnumerator ShakeRoutine(float duration, float strength, AnimationCurve curve)
+    /// <summary>One shake: from its first step on, adds a random offset scaled by the curve every frame for its duration.</summary>
+    private sealed class ShakeMotion : IEnumerator
     {
-        m_ShakesInProgress++;
-        for (var clock = 0f; clock < duration; clock += Time.DeltaTime)
+        private readonly Shaker m_Shaker;
+        private float m_Duration;
+        private float m_Strength;
+        private AnimationCurve m_Curve;
+        private float m_Clock;
+        private bool m_Started;
+
+        public ShakeMotion(Shaker shaker) => m_Shaker = shaker;
+
+        /// <summary>The routine it last ran on.</summary>
+        public Routine Routine { get; set; }
+
+        public object Current => null;
+
+        public void Set(float duration, float strength, AnimationCurve curve)
         {
-            var factor = curve?.Evaluate(clock / duration) ?? 1f;
-            var r1 = RandomSource.Value;
-            var r2 = RandomSource.Value;
-            m_CurrentShakeTranslation += new Vector3(r1 - 0.5f, r2 - 0.5f, 0f) * strength * factor;
-            yield return null;
+            m_Duration = duration;
+            m_Strength = strength;
+            m_Curve = curve;
+            m_Clock = 0f;
+            m_Started = false;
         }
-        m_ShakesInProgress--;
-        if (m_ShakesInProgress == 0)
-            ResetOffset();
+
+        public bool MoveNext()
+        {
+            if (!m_Started)
+            {
+                m_Started = true;
+                m_Shaker.m_ShakesInProgress++;
+            }
+            else
+                m_Clock += Time.DeltaTime;
+            if (m_Clock < m_Duration)
+            {
+                var factor = m_Curve?.Evaluate(m_Clock / m_Duration) ?? 1f;
+                var r1 = RandomSource.Value;
+                var r2 = RandomSource.Value;
+                m_Shaker.m_CurrentShakeTranslation += new Vector3(r1 - 0.5f, r2 - 0.5f, 0f) * m_Strength * factor;
+                return true;
+            }
+            m_Shaker.m_ShakesInProgress--;
+            if (m_Shaker.m_ShakesInProgress == 0)
+                m_Shaker.ResetOffset();
+            m_Shaker.m_Shakes.Remove(this);
+            m_Shaker.m_SpareShakes.Push(this);
+            m_Curve = null;
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>Moves the picture by the offset: the depth terms of clip x and y (row-vector matrix).</summary>

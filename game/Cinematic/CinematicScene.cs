@@ -2,7 +2,10 @@ using Engine;
 
 namespace tamsori.KLX;
 
-/// <summary>Sets up the row of bosses for the level handed over by the main scene, and returns to it.</summary>
+/// <summary>
+/// Sets up the row of bosses for the level handed over by the main scene, and returns to it. The main scene is
+/// built while the cinematic plays and replaces it when the cinematic returns.
+/// </summary>
 public class CinematicScene : Behaviour
 {
     private const int MAIN_SCENE = 2;
@@ -10,6 +13,8 @@ public class CinematicScene : Behaviour
 
     public GameObject[] m_Death = [];
     public GameObject[] m_Alive = [];
+
+    private SceneLoadOperation m_MainSceneLoad;
 
     /// <summary>The saved level the main scene had when it loaded the cinematic.</summary>
     private static readonly WorldLocal<int> s_Level = new();
@@ -25,6 +30,8 @@ public class CinematicScene : Behaviour
 
     protected override void OnStart()
     {
+        m_MainSceneLoad = SceneManager.LoadSceneAsync(MAIN_SCENE);
+        m_MainSceneLoad.AllowSceneActivation = false;
         var count = BeatenBossCount(Level);
         for (var i = 0; i < System.Math.Min(count, m_Death.Length); i++)
             m_Death[i].SetActive(true);
@@ -32,5 +39,11 @@ public class CinematicScene : Behaviour
             m_Alive[i].SetActive(true);
     }
 
-    public void ReturnMainScene() => SceneManager.LoadScene(MAIN_SCENE);
+    public void ReturnMainScene()
+    {
+        if (m_MainSceneLoad != null)
+            m_MainSceneLoad.AllowSceneActivation = true;
+        else
+            SceneManager.LoadScene(MAIN_SCENE);
+    }
 }

@@ -6,7 +6,8 @@ namespace tamsori.KLX;
 /// <summary>
 /// The flash of a hit object: its renderers wear the hit material for a moment. Each flash's end is kept as its
 /// own reset, <see cref="m_Duration"/> seconds of real time after the hit, and one routine carries the resets due,
-/// so that a block hit again and again makes no new routine.
+/// so that a block hit again and again makes no new routine; that routine's body and record are reused for the
+/// next hits, so a flash allocates nothing.
 /// </summary>
 public abstract class BaseHitFeedback : Behaviour
 {
@@ -16,7 +17,7 @@ public abstract class BaseHitFeedback : Behaviour
     public Material[] m_Mat = Array.Empty<Material>();
 
     [NonSerialized] private readonly Queue<float> m_ResetsDue = new();
-    [NonSerialized] private readonly RealTimeWait m_NextReset = new();
+    [NonSerialized] private Resets m_Resets;
     [NonSerialized] private Routine m_Resetting;
 
     public Material HitMaterial
@@ -45,7 +46,10 @@ public abstract class BaseHitFeedback : Behaviour
             m_ResetsDue.Clear();
         m_ResetsDue.Enqueue(Time.RealtimeSinceStartup + m_Duration);
         if (m_Resetting == null || m_Resetting.IsDone)
-            m_Resetting = StartRoutine(Resets());
+        {
+            m_Resets ??= new Resets(this);
+            m_Resetting = StartRoutine(m_Resets.Begin(), m_Resetting);
+        }
     }
 
     /// <summary>Gives the renderers their colours back at the end of a flash scheduled by <see cref="ScheduleReset"/>.</summary>
@@ -53,18 +57,39 @@ public abstract class BaseHitFeedback : Behaviour
     {
     }
 
-    private IEnumerator Resets()
+    /// <summary>The routine of the resets due: waits for the next one in real time, runs those due, until none is left.</summary>
+    private sealed class Resets : IEnumerator
     {
-        while (m_ResetsDue.Count > 0)
+        private readonly BaseHitFeedback m_Feedback;
+        private readonly RealTimeWait m_Next = new();
+        private bool m_Waited;
+
+        public Resets(BaseHitFeedback feedback) => m_Feedback = feedback;
+
+        public object Current => m_Next;
+
+        public Resets Begin()
         {
-            m_NextReset.Until = m_ResetsDue.Peek();
-            yield return m_NextReset;
-            while (m_ResetsDue.Count > 0 && m_ResetsDue.Peek() <= Time.RealtimeSinceStartup)
-            {
-                m_ResetsDue.Dequeue();
-                ResetFlash();
-            }
+            m_Waited = false;
+            return this;
         }
+
+        public bool MoveNext()
+        {
+            var due = m_Feedback.m_ResetsDue;
+            while (m_Waited && due.Count > 0 && due.Peek() <= Time.RealtimeSinceStartup)
+            {
+                due.Dequeue();
+                m_Feedback.ResetFlash();
+            }
+            if (due.Count == 0)
+                return false;
+            m_Next.Until = due.Peek();
+            m_Waited = true;
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     private sealed class RealTimeWait : IWait

@@ -1,6 +1,3 @@
-using System.Collections;
-using Engine;
-
 namespace tamsori.KLX;
 
 /// <summary>The hit flash of a unit: its renderers wear the hit material for <see cref="BaseHitFeedback.m_Duration"/> seconds of real time.</summary>
@@ -10,12 +7,11 @@ public class CharacterHitFeedback : BaseHitFeedback
     {
         foreach (var renderer in Renderer)
             renderer.SharedMaterial = m_HitMaterial;
-        StartRoutine(ResetMaterial());
+        ScheduleReset();
     }
 
-    public IEnumerator ResetMaterial()
+    protected override void ResetFlash()
     {
-        yield return new WaitRealSeconds(m_Duration);
         for (var i = 0; i < m_Mat.Length && i < Renderer.Length; i++)
             Renderer[i].SharedMaterial = m_Mat[i];
     }

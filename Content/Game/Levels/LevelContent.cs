@@ -14,7 +14,8 @@ public static class LevelContent
     public const int RunnerLayer = 15;
     public const string PlayerTag = "Player";
 
-    public static void Build(MainSceneContext ctx)
+    /// <summary>Builds in three steps: the runner and the level data, the hand-made level templates, the seeded builders.</summary>
+    public static IEnumerable<float> Build(MainSceneContext ctx)
     {
         BuildRunner(ctx.Player);
 
@@ -22,14 +23,17 @@ public static class LevelContent
         var levelData = LevelData.Load<LevelTemplatesData>(LevelTemplatesData.ResourceName, "every level is built from bricks instead");
         var chains = LevelChainsData.Load();
         var catalog = new BrickCatalog(BrickLevels.Load());
+        yield return 1f / 3f;
 
         var manager = ManagerObjects.Add<LevelManager>(ctx, nameof(LevelManager));
         manager.m_Parent = levelParent;
         manager.m_Levels = LevelTemplates.Build(levelData, new BrickNames(catalog));
+        yield return 2f / 3f;
         manager.m_UseProceduralGeneration = true;
         manager.m_DefaultLevelBuilder = LevelBuilders.BuildDefault(ctx, levelData, chains, catalog);
         manager.m_BonusLevelBuilder = LevelBuilders.BuildBonus(ctx, levelData, chains, catalog);
         manager.GameObject.SetActive(true);
+        yield return 1f;
     }
 
     /// <summary>The runner: forward and lateral movers, a small trigger that meets only the track's triggers, and the crowd.</summary>

@@ -14,11 +14,14 @@ public static class UnitContent
     /// <summary>Resources that live for the whole run.</summary>
     public static void Register() => PreviewStages.Register();
 
-    public static void Build(MainSceneContext ctx)
+    /// <summary>Builds in three steps: the unit data, the unit templates, then the managers, preview stages and grid.</summary>
+    public static IEnumerable<float> Build(MainSceneContext ctx)
     {
         UnitLayers.SetUp();
         var data = UnitDataAssets.Load();
+        yield return 1f / 3f;
         var templates = UnitTemplates.Build(data);
+        yield return 2f / 3f;
 
         var library = ctx.Managers.GetComponentInChildren<Library>(true);
         if (library != null)
@@ -39,6 +42,7 @@ public static class UnitContent
         shop.m_CharacterCount = 3;
 
         GridContent.Build(ctx);
+        yield return 1f;
     }
 
     // Without its data the shop still sells shooters, so the game stays playable.

@@ -43,7 +43,6 @@ public class PrimitiveDetailTests : IDisposable
     [InlineData(PrimitiveType.Sphere, 200f)]
     [InlineData(PrimitiveType.Capsule, float.PositiveInfinity)]
     [InlineData(PrimitiveType.Cube, 2f)]
-    [InlineData(PrimitiveType.Plane, 2f)]
     public void Large_sizes_and_shapes_without_curves_keep_their_mesh(PrimitiveType type, float pixelRadius)
     {
         var full = PrimitiveMeshes.Get(type);
@@ -58,4 +57,29 @@ public class PrimitiveDetailTests : IDisposable
 
         Assert.Same(own, PrimitiveMeshes.ForScreenRadius(own, 2f));
     }
+
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(float.PositiveInfinity)]
+    public void The_flat_plane_is_drawn_as_one_quad_of_its_size_at_any_size(float pixelRadius)
+    {
+        var full = PrimitiveMeshes.Get(PrimitiveType.Plane);
+
+        var drawn = PrimitiveMeshes.ForScreenRadius(full, pixelRadius);
+
+        Assert.Equal(2, drawn.Triangles.Length / 3);
+        Assert.Equal(full.Bounds, drawn.Bounds);
+        Assert.All(drawn.Normals, n => Assert.Equal(Vector3.UnitY, n));
+        Assert.Equal(full.Uv.Min(uv => uv.X), drawn.Uv.Min(uv => uv.X));
+        Assert.Equal(full.Uv.Max(uv => uv.Y), drawn.Uv.Max(uv => uv.Y));
+    }
+
+    /// <summary>What decides the detail is the radius of the round part on screen, not the box around the shape.</summary>
+    [Theory]
+    [InlineData(PrimitiveType.Sphere, 1f, 2f, 1f, 1f)]
+    [InlineData(PrimitiveType.Capsule, 1f, 3f, 1f, 0.5f)]
+    [InlineData(PrimitiveType.Cylinder, 2f, 1f, 0.5f, 1f)]
+    [InlineData(PrimitiveType.Capsule, -1f, 1f, 1f, 0.5f)]
+    public void The_round_radius_of_a_primitive_follows_its_round_axes(PrimitiveType type, float x, float y, float z, float radius) =>
+        Assert.Equal(radius, PrimitiveMeshes.RoundRadius(PrimitiveMeshes.Get(type), new Vector3(x, y, z)), 5);
 }

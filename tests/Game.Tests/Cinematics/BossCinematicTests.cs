@@ -53,6 +53,7 @@ public class BossCinematicTests
     public void The_row_shows_the_beaten_bosses_down_and_the_others_standing(int level, int beaten)
     {
         using var world = TestWorld.Create();
+        SceneManager.Register(2, "Main", _ => { });
         CinematicScene.Level = level;
         var cinematic = world.Object("Cinematic").AddComponent<CinematicScene>();
         cinematic.m_Death = Bosses(world, "Death");

@@ -84,6 +84,37 @@ public class HitFeedbackTests : IDisposable
         Assert.True(perHit <= 0, $"{perHit} bytes per hit");
     }
 
+    /// <summary>Hits far enough apart that each flash's routine is over before the next.</summary>
+    [Fact]
+    public void Flashes_apart_allocate_nothing_for_blocks_and_units()
+    {
+        var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 4).GetComponent<BlockHitFeedback>();
+        var unitRenderer = new GameObject("Unit", typeof(MeshRenderer)).GetComponent<MeshRenderer>();
+        var unit = unitRenderer.GameObject.AddComponent<CharacterHitFeedback>();
+        unit.Renderer = [unitRenderer];
+        unit.m_HitMaterial = block.m_HitMaterial;
+        unit.Initialize();
+        m_Scene.Step();
+        long Allocated(bool hits)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+            {
+                if (hits)
+                {
+                    block.Hit();
+                    unit.Hit();
+                }
+                m_Scene.Step(20);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Allocated(hits: true);
+
+        Assert.True(Allocated(hits: true) - Allocated(hits: false) <= 0, "the flashes allocated");
+        Assert.NotSame(block.m_HitMaterial, unitRenderer.SharedMaterial);
+    }
+
     [Fact]
     public void A_flash_with_fewer_renderers_to_give_colours_back_to_is_reported_and_ends_on_those_it_has()
     {

@@ -21,7 +21,9 @@ public class SquadContentTests
         ctx.AddManager(nameof(DataManager), typeof(DataManager));
         ctx.AddManager(nameof(GameManager), typeof(TestGameManager));
         UnitContent.Register();
-        UnitContent.Build(ctx);
+        foreach (var _ in UnitContent.Build(ctx))
+        {
+        }
         managers.SetActive(true);
         world.SetActive(true);
     }

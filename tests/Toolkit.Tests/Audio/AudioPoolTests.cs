@@ -48,7 +48,7 @@ public class AudioPoolTests : AudioFixture
     }
 
     [Fact]
-    public void A_one_shot_played_again_and_again_allocates_only_its_routine_handle_and_voice()
+    public void A_one_shot_played_again_and_again_allocates_nothing()
     {
         long PerPlay()
         {
@@ -62,9 +62,9 @@ public class AudioPoolTests : AudioFixture
         }
         PerPlay();
 
-        // The routine handle and the engine's voice are some 130 bytes; a routine body made per play adds 100 more.
-        var perPlay = PerPlay();
-        Assert.True(perPlay < 180, $"{perPlay} bytes per play");
+        // The play's body, its routine record and the engine's voice are all reused.
+        var perPlay = System.Math.Min(PerPlay(), PerPlay());
+        Assert.True(perPlay == 0, $"{perPlay} bytes per play");
         Assert.Empty(m_Log.Entries);
     }
 }

@@ -83,7 +83,7 @@ public class TweenerStartStopTests : TweenerScene
     }
 
     [Fact]
-    public void A_tweener_replayed_at_each_enable_builds_without_a_routine()
+    public void A_tweener_replayed_at_each_enable_builds_on_its_last_sequence_without_a_routine()
     {
         var tweener = Configured(StartBehaviour.OnEnabled, StopBehaviour.OnDisabled, duration: 0.5f);
         long PerReplay()
@@ -99,9 +99,10 @@ public class TweenerStartStopTests : TweenerScene
         }
         PerReplay();
 
-        // What is left is the sequence and its piece (some 440 bytes); a build routine would add its handle and body.
-        var perReplay = PerReplay();
-        Assert.True(perReplay < 500, $"{perReplay} bytes per replay");
+        // What is left is its piece, the small object that makes the tween (some 100 bytes); a new sequence would add
+        // some 350, a build routine its handle and body.
+        var perReplay = System.Math.Min(PerReplay(), PerReplay());
+        Assert.True(perReplay < 150, $"{perReplay} bytes per replay");
         Assert.True(tweener.IsPlaying);
     }
 

@@ -120,4 +120,29 @@ public class ShakerTests : IDisposable
 
         AtRest(shaker);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Shakes_after_the_first_allocate_nothing_and_still_end_at_rest(bool additive)
+    {
+        var shaker = NewShaker();
+        long Allocated(bool shakes)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+            {
+                if (shakes)
+                    shaker.Shake(duration: 0.1f, strength: 10f, additiveShakes: additive);
+                m_World.Step(i % 3 == 0 ? 9 : 3);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Allocated(shakes: true);
+
+        // Set against the same frames without shakes.
+        Assert.Equal(0, Allocated(shakes: true) - Allocated(shakes: false));
+        m_World.Step(10);
+        AtRest(shaker);
+    }
 }
