@@ -41,6 +41,7 @@ public class StaticStateTests
         ["Brelvik.MobileToolkit.MobileToolkitManager.s_InstantiablePlatforms"] = "the platform registry that code modules fill as they load, under a lock",
         ["Brelvik.MobileToolkit.Ads.AdPlatformTypes.s_Found"] = "ad platform types by class name, under a lock",
         ["Brelvik.Core.Singletons.SingletonCache`1.s_Found"] = "scratch of the duplicate search, used only under the cache's lock",
+        ["Content.Audio.GameAudio.s_Samples"] = "the generated sounds made on worker threads at start, a concurrent dictionary of their tasks, only read once made",
         ["Content.Audio.BandLimitedWaves.s_Tables"] = "wave tables, a concurrent dictionary of arrays never written after they are built",
         ["Content.Game.Screens.UISprites.s_Pixels"] = "painted icon pixels, a concurrent dictionary of arrays never written after they are painted",
         ["Content.Game.Screens.UISprites.s_Sprites"] = "the sprites made from them, kept per world (keyed by the world)",
