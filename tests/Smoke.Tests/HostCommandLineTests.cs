@@ -27,7 +27,7 @@ public class HostCommandLineTests : IDisposable
     [InlineData("--bench-levels accepts a whole number of levels", "--bench-levels", "3", "--headless")]
     [InlineData("--screenshot saves a frame of the window; it cannot be used with --headless", "--headless", "--screenshot", "shot.png")]
     [InlineData("--screenshot saves the last of the --frames N", "--screenshot", "shot.png")]
-    public void A_bad_argument_gives_one_line_naming_the_option_and_exit_code_2(string said, params string[] args)
+    public void ABadArgumentGivesOneLineNamingTheOptionAndExitCode2(string said, params string[] args)
     {
         var (exitCode, output) = RunApp(args);
 
@@ -41,7 +41,7 @@ public class HostCommandLineTests : IDisposable
     [InlineData("--frames accepts a whole number of frames from 1 to 2147483647, not \"", "--frames")]
     [InlineData("Unknown option \"", null)]
     [InlineData("--screenshot accepts a PNG file in a folder that can be written; \"", "--screenshot")]
-    public void A_long_bad_value_is_repeated_cut(string said, string option)
+    public void ALongBadValueIsRepeatedCut(string said, string option)
     {
         var value = "/proc/" + new string('9', 100_000);
         var args = option == null ? new[] { "--" + value } : new[] { option, value, "--frames", "3" };
@@ -55,7 +55,7 @@ public class HostCommandLineTests : IDisposable
     }
 
     [Fact]
-    public void Help_lists_every_option_whatever_comes_with_it_and_starts_nothing()
+    public void HelpListsEveryOptionWhateverComesWithItAndStartsNothing()
     {
         var (exitCode, output) = RunApp("--scene", "2", "--help");
 
@@ -66,7 +66,7 @@ public class HostCommandLineTests : IDisposable
     }
 
     [Fact]
-    public void A_screenshot_into_a_folder_that_cannot_be_written_fails_before_the_run()
+    public void AScreenshotIntoAFolderThatCannotBeWrittenFailsBeforeTheRun()
     {
         var notAFolder = Path.Combine(m_Data, "file");
         File.WriteAllText(notAFolder, "");
@@ -80,7 +80,7 @@ public class HostCommandLineTests : IDisposable
     [Theory]
     [InlineData(2)]
     [InlineData(15)]
-    public void An_interrupt_or_terminate_signal_closes_the_game_through_its_quit_path_which_stores_the_record(int signal)
+    public void AnInterruptOrTerminateSignalClosesTheGameThroughItsQuitPathWhichStoresTheRecord(int signal)
     {
         // A job started in the background inherits an ignored Ctrl+C, which the game rightly keeps ignoring.
         if (IgnoredHere(signal))
@@ -106,7 +106,7 @@ public class HostCommandLineTests : IDisposable
     }
 
     [Fact]
-    public void A_second_game_on_the_same_data_folder_says_so_and_ends_before_touching_it_and_a_killed_game_leaves_no_lock_behind()
+    public void ASecondGameOnTheSameDataFolderSaysSoAndEndsBeforeTouchingItAndAKilledGameLeavesNoLockBehind()
     {
         var prefs = Path.Combine(m_Data, "prefs.json");
         using var first = StartApp("--headless", "--scene", "2", "--frames", "2000000000");

@@ -88,7 +88,7 @@ public class WindowSmokeTests
     [InlineData("", false)]
     [InlineData("--development", false)]
     [InlineData("--verbose", true)]
-    public void The_console_shows_a_few_lines_and_the_graphics_librarys_own_only_when_verbose(string option, bool verbose)
+    public void TheConsoleShowsAFewLinesAndTheGraphicsLibrarysOwnOnlyWhenVerbose(string option, bool verbose)
     {
         var data = Directory.CreateTempSubdirectory("brelvik-smoke-data").FullName;
         try

@@ -18,7 +18,7 @@ public class LookAtConstraintTests : IDisposable
     }
 
     [Fact]
-    public void It_faces_the_weighted_mean_of_its_sources_and_leaves_the_rotation_alone_without_any()
+    public void ItFacesTheWeightedMeanOfItsSourcesAndLeavesTheRotationAloneWithoutAny()
     {
         var looker = m_World.Object("Looker", typeof(LookAtConstraint));
         var constraint = looker.GetComponent<LookAtConstraint>();

@@ -48,7 +48,7 @@ public class AudioOutputTests : IDisposable
     [InlineData(1001, Rate, 1f, 1001)]
     [InlineData(1000, Rate, 2f, 500)]
     [InlineData(500, Rate / 2, 1f, 1000)]
-    public void A_looping_voice_repeats_exactly_every_length_of_its_clip(int frames, int rate, float pitch, int period)
+    public void ALoopingVoiceRepeatsExactlyEveryLengthOfItsClip(int frames, int rate, float pitch, int period)
     {
         var source = Source(Tone(frames, 1f, rate), loop: true);
         source.Pitch = pitch;
@@ -63,7 +63,7 @@ public class AudioOutputTests : IDisposable
     }
 
     [Fact]
-    public void A_sound_plays_at_the_headroom_level_and_volumes_keep_their_ratio()
+    public void ASoundPlaysAtTheHeadroomLevelAndVolumesKeepTheirRatio()
     {
         var levels = new List<float>();
         foreach (var volume in new[] { 1f, 0.5f, 0.25f })
@@ -85,7 +85,7 @@ public class AudioOutputTests : IDisposable
     [InlineData(2)]
     [InlineData(4)]
     [InlineData(12)]
-    public void Full_scale_sounds_at_once_never_leave_the_ceiling(int count)
+    public void FullScaleSoundsAtOnceNeverLeaveTheCeiling(int count)
     {
         for (var i = 0; i < count; i++)
             Source(Tone(Rate)).Play();
@@ -105,7 +105,7 @@ public class AudioOutputTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cuts))]
-    public void Cutting_a_sound_off_ramps_it_down_instead_of_clicking(string what, Action<AudioSource> cut)
+    public void CuttingASoundOffRampsItDownInsteadOfClicking(string what, Action<AudioSource> cut)
     {
         var source = Source(Constant(Rate, 1f), loop: true);
         source.Play();
@@ -121,7 +121,7 @@ public class AudioOutputTests : IDisposable
 
     // A window's device reads the mix on its own clock: a frame that takes far longer than a frame stops nothing.
     [Fact]
-    public void The_device_hears_the_mix_go_on_through_a_frame_that_takes_200_ms()
+    public void TheDeviceHearsTheMixGoOnThroughAFrameThatTakes200Ms()
     {
         const int period = Rate / 100;
         Source(Constant(Rate, 1f), loop: true).Play();
@@ -139,7 +139,7 @@ public class AudioOutputTests : IDisposable
     }
 
     [Fact]
-    public void A_paused_voice_resumes_where_it_stopped_and_a_paused_world_is_silent()
+    public void APausedVoiceResumesWhereItStoppedAndAPausedWorldIsSilent()
     {
         var audio = m_World.World.GetSystem<AudioSystem>();
         var source = Source(Tone(Rate * 4), loop: true);
@@ -156,7 +156,7 @@ public class AudioOutputTests : IDisposable
     }
 
     [Fact]
-    public void A_seek_is_heard_from_the_new_place()
+    public void ASeekIsHeardFromTheNewPlace()
     {
         var clip = AudioClip.Create("ramp", Rate, 1, Rate);
         clip.SetData(Enumerable.Range(0, Rate).Select(i => (float)i / Rate).ToArray(), 0);
@@ -172,7 +172,7 @@ public class AudioOutputTests : IDisposable
     }
 
     [Fact]
-    public void Pan_and_mixer_groups_shape_each_channel()
+    public void PanAndMixerGroupsShapeEachChannel()
     {
         var mixer = new AudioMixer("Main");
         var group = mixer.AddGroup("SFX");

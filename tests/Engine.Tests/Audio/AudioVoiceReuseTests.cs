@@ -24,7 +24,7 @@ public class AudioVoiceReuseTests : IDisposable
     }
 
     [Fact]
-    public void A_sound_started_as_another_ends_is_heard_from_its_own_start_on_a_new_voice()
+    public void ASoundStartedAsAnotherEndsIsHeardFromItsOwnStartOnANewVoice()
     {
         var first = Source(0.05f, 1f);
         var second = Source(1f, 0.5f);
@@ -46,7 +46,7 @@ public class AudioVoiceReuseTests : IDisposable
     }
 
     [Fact]
-    public void Playing_and_mixing_sounds_one_after_another_allocates_nothing_once_warmed_up()
+    public void PlayingAndMixingSoundsOneAfterAnotherAllocatesNothingOnceWarmedUp()
     {
         using var world = TestWorld.Create();
         var mix = world.World.GetSystem<AudioSystem>().Renderer;

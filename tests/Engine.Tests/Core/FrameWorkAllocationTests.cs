@@ -42,7 +42,7 @@ public class FrameWorkAllocationTests : IDisposable
     }
 
     [Fact]
-    public void A_call_scheduled_by_name_every_frame_allocates_nothing()
+    public void ACallScheduledByNameEveryFrameAllocatesNothing()
     {
         var host = new GameObject("host").AddComponent<Rescheduler>();
 
@@ -53,7 +53,7 @@ public class FrameWorkAllocationTests : IDisposable
     }
 
     [Fact]
-    public void A_particle_effect_played_again_and_again_allocates_nothing()
+    public void AParticleEffectPlayedAgainAndAgainAllocatesNothing()
     {
         var go = new GameObject("effect", typeof(ParticleSystem));
         var effect = go.GetComponent<ParticleSystem>();
@@ -72,7 +72,7 @@ public class FrameWorkAllocationTests : IDisposable
     }
 
     [Fact]
-    public void The_first_play_of_a_copied_effect_allocates_nothing()
+    public void TheFirstPlayOfACopiedEffectAllocatesNothing()
     {
         var template = Templates.Build(() =>
         {
@@ -107,7 +107,7 @@ public class FrameWorkAllocationTests : IDisposable
     }
 
     [Fact]
-    public void A_message_without_an_argument_allocates_nothing()
+    public void AMessageWithoutAnArgumentAllocatesNothing()
     {
         var listener = new GameObject("listener").AddComponent<Listener>();
         for (var i = 0; i < 500; i++)
@@ -126,7 +126,7 @@ public class FrameWorkAllocationTests : IDisposable
     private static readonly WorldLocal<float> s_Time = new();
 
     [Fact]
-    public void Writing_world_local_values_allocates_nothing()
+    public void WritingWorldLocalValuesAllocatesNothing()
     {
         s_Flag.Value = false;
         s_Time.Value = 0f;
@@ -149,7 +149,7 @@ public class FrameWorkAllocationTests : IDisposable
     }
 
     [Fact]
-    public void Starting_a_routine_allocates_its_handle_and_nothing_more()
+    public void StartingARoutineAllocatesItsHandleAndNothingMore()
     {
         var host = new GameObject("host").AddComponent<Rescheduler>();
         m_World.Step();

@@ -23,7 +23,7 @@ public class ResourceEncodingTests : IDisposable
     [InlineData("utf-16", LogSeverity.Warning, "is UTF-16 text, not UTF-8; it is read as UTF-16")]
     [InlineData("utf-16BE", LogSeverity.Warning, "is UTF-16 text, not UTF-8; it is read as UTF-16")]
     [InlineData("latin-1", LogSeverity.Error, "is not UTF-8 text: the byte 0xC9 at 38 is not, and every such byte reads as the replacement character")]
-    public void A_text_resource_in_another_encoding_is_read_as_before_and_said_once(string encoding, LogSeverity? severity, string said)
+    public void ATextResourceInAnotherEncodingIsReadAsBeforeAndSaidOnce(string encoding, LogSeverity? severity, string said)
     {
         var file = Path.Combine(m_Resources, "Localization.csv");
         File.WriteAllBytes(file, Encode(encoding, Text));
@@ -46,7 +46,7 @@ public class ResourceEncodingTests : IDisposable
     }
 
     [Fact]
-    public void A_data_asset_in_utf_16_reads_and_is_said_once()
+    public void ADataAssetInUtf16ReadsAndIsSaidOnce()
     {
         File.WriteAllBytes(Path.Combine(m_Resources, "Warm.json"), Encode("utf-16", "{\"Tone\": \"warm\"}"));
         using var log = new TestLog();

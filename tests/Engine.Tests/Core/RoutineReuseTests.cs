@@ -28,7 +28,7 @@ public class RoutineReuseTests : IDisposable
     }
 
     [Fact]
-    public void A_routine_over_runs_the_next_body_on_its_record()
+    public void ARoutineOverRunsTheNextBodyOnItsRecord()
     {
         var first = m_Host.StartRoutine(Frames("a", 1));
         m_World.Step();
@@ -44,7 +44,7 @@ public class RoutineReuseTests : IDisposable
 
     /// <summary>Started again in the frame it ended, before the runner swept it out: still one step a frame.</summary>
     [Fact]
-    public void A_record_started_again_in_the_frame_it_ended_steps_once_a_frame()
+    public void ARecordStartedAgainInTheFrameItEndedStepsOnceAFrame()
     {
         var ending = m_Host.StartRoutine(Frames("a", 1));
         Routine again = null;
@@ -64,7 +64,7 @@ public class RoutineReuseTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Misuses))]
-    public void Only_a_routine_of_the_same_host_that_is_over_can_be_started_again(string misuse)
+    public void OnlyARoutineOfTheSameHostThatIsOverCanBeStartedAgain(string misuse)
     {
         var other = new GameObject("other").AddComponent<Probe>();
         m_World.Step();

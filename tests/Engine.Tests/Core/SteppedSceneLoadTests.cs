@@ -34,7 +34,7 @@ public class SteppedSceneLoadTests : IDisposable
     }
 
     [Fact]
-    public void An_asynchronous_load_builds_a_step_a_frame_unseen_and_uncalled_while_the_old_scene_plays()
+    public void AnAsynchronousLoadBuildsAStepAFrameUnseenAndUncalledWhileTheOldScenePlays()
     {
         SceneManager.LoadScene(0);
         m_World.Step();
@@ -71,7 +71,7 @@ public class SteppedSceneLoadTests : IDisposable
     }
 
     [Fact]
-    public void A_direct_load_runs_every_step_at_once()
+    public void ADirectLoadRunsEveryStepAtOnce()
     {
         SceneManager.LoadScene(0);
         m_World.Step();
@@ -85,7 +85,7 @@ public class SteppedSceneLoadTests : IDisposable
     }
 
     [Fact]
-    public void A_load_asked_for_inside_a_frame_builds_from_the_next_one()
+    public void ALoadAskedForInsideAFrameBuildsFromTheNextOne()
     {
         SceneManager.LoadScene(0);
         m_World.Step();

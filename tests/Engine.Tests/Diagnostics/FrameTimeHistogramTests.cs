@@ -7,7 +7,7 @@ public class FrameTimeHistogramTests
     [InlineData(99)]
     [InlineData(100)]
     [InlineData(1)]
-    public void Percentiles_match_the_sorted_values_to_a_hundredth_of_a_millisecond(double percentile)
+    public void PercentilesMatchTheSortedValuesToAHundredthOfAMillisecond(double percentile)
     {
         var random = new Random(7);
         var values = Enumerable.Range(0, 5000).Select(_ => random.NextDouble() * 40.0).ToList();
@@ -22,7 +22,7 @@ public class FrameTimeHistogramTests
     }
 
     [Fact]
-    public void Frames_past_a_second_count_at_the_longest_and_none_make_zero()
+    public void FramesPastASecondCountAtTheLongestAndNoneMakeZero()
     {
         var histogram = new FrameTimeHistogram();
         Assert.Equal(0, histogram.Percentile(99));
@@ -34,7 +34,7 @@ public class FrameTimeHistogramTests
     }
 
     [Fact]
-    public void Any_number_of_frames_is_summed_up_without_allocating()
+    public void AnyNumberOfFramesIsSummedUpWithoutAllocating()
     {
         var histogram = new FrameTimeHistogram();
         // The least of a few rounds: the runtime may allocate once on its own (compiling the loop again), a frame never.

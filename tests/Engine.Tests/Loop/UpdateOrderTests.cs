@@ -38,7 +38,7 @@ public class UpdateOrderTests : IDisposable
     }
 
     [Fact]
-    public void Each_phase_runs_lower_orders_first_then_in_the_order_enabled()
+    public void EachPhaseRunsLowerOrdersFirstThenInTheOrderEnabled()
     {
         new GameObject("late", typeof(LateProbe));
         new GameObject("plain", typeof(Probe));
@@ -54,7 +54,7 @@ public class UpdateOrderTests : IDisposable
     }
 
     [Fact]
-    public void A_behaviour_enabled_again_goes_last_among_its_order()
+    public void ABehaviourEnabledAgainGoesLastAmongItsOrder()
     {
         var first = new GameObject("first", typeof(EarlyProbe)).GetComponent<EarlyProbe>();
         new GameObject("second", typeof(EarlyProbe));
@@ -68,7 +68,7 @@ public class UpdateOrderTests : IDisposable
     }
 
     [Fact]
-    public void An_order_first_seen_during_a_frame_runs_from_the_next_frame_and_the_frame_calls_each_behaviour_once()
+    public void AnOrderFirstSeenDuringAFrameRunsFromTheNextFrameAndTheFrameCallsEachBehaviourOnce()
     {
         new GameObject("early", typeof(EarlyProbe));
         var spawner = new GameObject("plain", typeof(Probe)).GetComponent<Probe>();

@@ -8,7 +8,7 @@ public class WorldOwnedStateTests
     private static readonly WorldLocal<List<string>> s_Seen = new(static () => new List<string>());
 
     [Fact]
-    public void A_replaced_world_takes_its_values_and_handlers_with_it()
+    public void AReplacedWorldTakesItsValuesAndHandlersWithIt()
     {
         using var first = TestWorld.Create();
         s_Changed.Value += () => { };
@@ -25,7 +25,7 @@ public class WorldOwnedStateTests
     }
 
     [Fact]
-    public void Layer_names_belong_to_the_world_whose_content_named_them()
+    public void LayerNamesBelongToTheWorldWhoseContentNamedThem()
     {
         using (TestWorld.Create())
         {
@@ -41,7 +41,7 @@ public class WorldOwnedStateTests
     }
 
     [Fact]
-    public void Worlds_on_two_threads_never_see_each_other_s_values()
+    public void WorldsOnTwoThreadsNeverSeeEachOtherSValues()
     {
         using var ready = new Barrier(2);
         string Run(string name)
@@ -58,7 +58,7 @@ public class WorldOwnedStateTests
     }
 
     [Fact]
-    public void Without_a_world_a_world_owned_value_fails_loudly()
+    public void WithoutAWorldAWorldOwnedValueFailsLoudly()
     {
         var error = OnThreads(() => Record.Exception(() => s_Seen.Value))[0];
 

@@ -6,7 +6,7 @@ namespace Engine.Tests.Loop;
 public class WorldQueryAllocationTests
 {
     [Fact]
-    public void Finding_every_component_and_broadcasting_focus_allocate_nothing_once_warm()
+    public void FindingEveryComponentAndBroadcastingFocusAllocateNothingOnceWarm()
     {
         using var w = TestWorld.Create();
         for (var i = 0; i < 10; i++)

@@ -5,7 +5,7 @@ namespace Engine.Tests.Platform;
 public class CodeWarmUpTests
 {
     [Fact]
-    public async Task Warming_an_assembly_compiles_its_methods_and_ends()
+    public async Task WarmingAnAssemblyCompilesItsMethodsAndEnds()
     {
         var compiled = await CodeWarmUp.Start(typeof(TestWorld).Assembly);
 

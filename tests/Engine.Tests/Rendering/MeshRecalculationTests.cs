@@ -40,7 +40,7 @@ public class MeshRecalculationTests
     }
 
     [Fact]
-    public void Meshes_recalculated_on_two_threads_at_once_get_what_each_gets_alone()
+    public void MeshesRecalculatedOnTwoThreadsAtOnceGetWhatEachGetsAlone()
     {
         var meshes = new[] { Strip(Vector3.UnitX, Vector3.UnitY), Strip(Vector3.UnitZ, -Vector3.UnitX) };
         var alone = meshes.Select(Recalculate).ToArray();

@@ -14,7 +14,7 @@ public class MeshViewTests
     }
 
     [Fact]
-    public void The_view_shows_what_the_mesh_holds_and_empty_attributes_it_does_not()
+    public void TheViewShowsWhatTheMeshHoldsAndEmptyAttributesItDoesNot()
     {
         var view = Quad().GetView();
 
@@ -26,7 +26,7 @@ public class MeshViewTests
     }
 
     [Fact]
-    public void Moving_vertices_moves_the_version_and_only_new_triangles_move_the_topology()
+    public void MovingVerticesMovesTheVersionAndOnlyNewTrianglesMoveTheTopology()
     {
         var mesh = Quad();
         var (version, topology) = (mesh.GetView().Version, mesh.GetView().TopologyVersion);

@@ -27,7 +27,7 @@ public class PrimitiveDetailTests : IDisposable
     [InlineData(PrimitiveType.Sphere, 30f)]
     [InlineData(PrimitiveType.Cylinder, 5f)]
     [InlineData(PrimitiveType.Capsule, 15f)]
-    public void A_round_primitive_small_on_screen_has_fewer_segments_and_an_outline_within_half_a_pixel(PrimitiveType type, float pixelRadius)
+    public void ARoundPrimitiveSmallOnScreenHasFewerSegmentsAndAnOutlineWithinHalfAPixel(PrimitiveType type, float pixelRadius)
     {
         var full = PrimitiveMeshes.Get(type);
 
@@ -43,7 +43,7 @@ public class PrimitiveDetailTests : IDisposable
     [InlineData(PrimitiveType.Sphere, 200f)]
     [InlineData(PrimitiveType.Capsule, float.PositiveInfinity)]
     [InlineData(PrimitiveType.Cube, 2f)]
-    public void Large_sizes_and_shapes_without_curves_keep_their_mesh(PrimitiveType type, float pixelRadius)
+    public void LargeSizesAndShapesWithoutCurvesKeepTheirMesh(PrimitiveType type, float pixelRadius)
     {
         var full = PrimitiveMeshes.Get(type);
 
@@ -51,7 +51,7 @@ public class PrimitiveDetailTests : IDisposable
     }
 
     [Fact]
-    public void A_mesh_built_apart_from_the_shared_one_keeps_its_detail()
+    public void AMeshBuiltApartFromTheSharedOneKeepsItsDetail()
     {
         var own = PrimitiveMeshes.Build(PrimitiveType.Sphere);
 
@@ -61,7 +61,7 @@ public class PrimitiveDetailTests : IDisposable
     [Theory]
     [InlineData(2f)]
     [InlineData(float.PositiveInfinity)]
-    public void The_flat_plane_is_drawn_as_one_quad_of_its_size_at_any_size(float pixelRadius)
+    public void TheFlatPlaneIsDrawnAsOneQuadOfItsSizeAtAnySize(float pixelRadius)
     {
         var full = PrimitiveMeshes.Get(PrimitiveType.Plane);
 
@@ -80,6 +80,6 @@ public class PrimitiveDetailTests : IDisposable
     [InlineData(PrimitiveType.Capsule, 1f, 3f, 1f, 0.5f)]
     [InlineData(PrimitiveType.Cylinder, 2f, 1f, 0.5f, 1f)]
     [InlineData(PrimitiveType.Capsule, -1f, 1f, 1f, 0.5f)]
-    public void The_round_radius_of_a_primitive_follows_its_round_axes(PrimitiveType type, float x, float y, float z, float radius) =>
+    public void TheRoundRadiusOfAPrimitiveFollowsItsRoundAxes(PrimitiveType type, float x, float y, float z, float radius) =>
         Assert.Equal(radius, PrimitiveMeshes.RoundRadius(PrimitiveMeshes.Get(type), new Vector3(x, y, z)), 5);
 }

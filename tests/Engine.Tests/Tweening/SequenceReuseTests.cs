@@ -19,7 +19,7 @@ public class SequenceReuseTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
-    public void A_killed_sequence_plays_the_next_one_fresh(int framesBetween)
+    public void AKilledSequencePlaysTheNextOneFresh(int framesBetween)
     {
         var first = Move(null, 10f);
         m_World.StepSeconds(0.5f);
@@ -39,7 +39,7 @@ public class SequenceReuseTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Misuses))]
-    public void Only_a_killed_sequence_made_not_recyclable_is_used_again(string misuse)
+    public void OnlyAKilledSequenceMadeNotRecyclableIsUsedAgain(string misuse)
     {
         var sequence = Tweens.Sequence().AppendInterval(1f);
         if (misuse == "recyclable")

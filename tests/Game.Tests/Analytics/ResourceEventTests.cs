@@ -11,7 +11,7 @@ public class ResourceEventTests
         GameAnalyticsSdk.Events.Where(e => e.Kind == GameAnalyticsEventKind.Resource).ToList();
 
     [Fact]
-    public void Every_coin_spend_is_a_sink_event_even_of_zero_and_rewards_are_sources()
+    public void EveryCoinSpendIsASinkEventEvenOfZeroAndRewardsAreSources()
     {
         using var scene = new FlowScene(savedLevel: 1);
         scene.Add<EventManager>();
@@ -30,7 +30,7 @@ public class ResourceEventTests
     }
 
     [Fact]
-    public void The_remote_values_read_are_always_the_settings_defaults()
+    public void TheRemoteValuesReadAreAlwaysTheSettingsDefaults()
     {
         using var scene = new FlowScene(savedLevel: 1);
         RemoteSettings.Initialize();

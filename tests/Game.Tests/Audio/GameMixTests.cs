@@ -33,7 +33,7 @@ public class GameMixTests : IDisposable
     [InlineData(AudioEvents.BigSound, AudioEvents.Star_Hit, AudioEvents.Explosion)]
     [InlineData(AudioEvents.Trumpet, AudioEvents.Shooter, AudioEvents.ShieldCreature)]
     [InlineData(AudioEvents.BreakBlock, AudioEvents.CurrencyCollect, AudioEvents.Win)]
-    public void Loud_events_at_once_over_the_music_never_clip(AudioEvents first, AudioEvents second, AudioEvents third)
+    public void LoudEventsAtOnceOverTheMusicNeverClip(AudioEvents first, AudioEvents second, AudioEvents third)
     {
         AudioManager.Play(AudioEvents.BGM, loop: true);
         m_World.Step(30);
@@ -45,7 +45,7 @@ public class GameMixTests : IDisposable
     }
 
     [Fact]
-    public void The_boss_level_announcement_sounds_after_the_menus_delay()
+    public void TheBossLevelAnnouncementSoundsAfterTheMenusDelay()
     {
         AudioManager.Play(AudioEvents.BossLevel, false, 1f, 0.4f, 0f, 1f);
         m_World.StepSeconds(0.95f);
@@ -56,7 +56,7 @@ public class GameMixTests : IDisposable
     }
 
     [Fact]
-    public void The_win_jingle_is_centred_on_zero()
+    public void TheWinJingleIsCentredOnZero()
     {
         AudioManager.Play(AudioEvents.Win);
         m_World.StepSeconds(0.8f);
@@ -67,7 +67,7 @@ public class GameMixTests : IDisposable
     }
 
     [Fact]
-    public void The_music_repeats_exactly_every_length_of_its_loop()
+    public void TheMusicRepeatsExactlyEveryLengthOfItsLoop()
     {
         var clip = AudioManager.Play(AudioEvents.BGM, loop: true).Clip;
         m_World.StepSeconds(2f * clip.Length + 1f);

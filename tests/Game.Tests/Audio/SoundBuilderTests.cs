@@ -50,7 +50,7 @@ public class SoundBuilderTests
     [InlineData(Waveform.Square, 0.3f, 1220f)]
     [InlineData(Waveform.Sawtooth, 0.5f, 3020f)]
     [InlineData(Waveform.Sawtooth, 0.5f, 9020f)]
-    public void Square_and_sawtooth_waves_fold_nothing_back_below_Nyquist(Waveform wave, float duty, float hz) =>
+    public void SquareAndSawtoothWavesFoldNothingBackBelowNyquist(Waveform wave, float duty, float hz) =>
         Assert.True(InharmonicShare(Steady(wave, hz, duty), hz) < 1e-6, "more than −60 dB of the energy is off the harmonics");
 
     [Theory]
@@ -58,7 +58,7 @@ public class SoundBuilderTests
     [InlineData(Waveform.Square, 0.3f)]
     [InlineData(Waveform.Square, 0.5f)]
     [InlineData(Waveform.Sawtooth, 0.5f)]
-    public void Low_notes_keep_their_shape_centred_on_zero(Waveform wave, float duty)
+    public void LowNotesKeepTheirShapeCentredOnZero(Waveform wave, float duty)
     {
         const float hz = 100f;
         var samples = Steady(wave, hz, duty);

@@ -11,7 +11,7 @@ public class BlockContentTests
         { "BI_1x1", "BI_2x2", "BI_3x3", "BI_4x4", "BI_8x1", "BI_12x1", "BI_Shooter", "BI_Currency", "BI_Invincible", "BI_Boss" };
 
     [Fact]
-    public void Every_block_pool_holds_blocks_of_its_own_type_and_the_scene_builds_without_errors()
+    public void EveryBlockPoolHoldsBlocksOfItsOwnTypeAndTheSceneBuildsWithoutErrors()
     {
         using var log = new TestLog();
         using var scene = BlockScene.Create();
@@ -28,7 +28,7 @@ public class BlockContentTests
     }
 
     [Fact]
-    public void Every_block_table_covers_six_levels_with_rising_life()
+    public void EveryBlockTableCoversSixLevelsWithRisingLife()
     {
         using var world = TestWorld.Create();
         foreach (var name in InfoNames)
@@ -42,7 +42,7 @@ public class BlockContentTests
     }
 
     [Fact]
-    public void A_missing_block_table_is_reported_and_replaced_by_the_default_tables()
+    public void AMissingBlockTableIsReportedAndReplacedByTheDefaultTables()
     {
         using var world = TestWorld.Create();
         using var log = new TestLog();

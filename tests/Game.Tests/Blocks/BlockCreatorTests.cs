@@ -13,7 +13,7 @@ public class BlockCreatorTests
     [InlineData(3, 2, 1f)]
     [InlineData(4, 0, -1.5f)]
     [InlineData(4, 3, 1.5f)]
-    public void Columns_are_centred_on_the_creator(int rows, int column, float x)
+    public void ColumnsAreCentredOnTheCreator(int rows, int column, float x)
     {
         using var world = TestWorld.Create();
         var creator = world.Object("Creator", typeof(BlockCreator)).GetComponent<BlockCreator>();

@@ -13,7 +13,7 @@ public class BlockKindTests : IDisposable
     public void Dispose() => m_Scene.Dispose();
 
     [Fact]
-    public void The_boss_shrinks_with_its_life()
+    public void TheBossShrinksWithItsLife()
     {
         var boss = m_Scene.Spawn<BossBlock>(BlockType.Boss, 1);
 
@@ -25,7 +25,7 @@ public class BlockKindTests : IDisposable
     }
 
     [Fact]
-    public void The_boss_dies_once_stops_the_runner_pays_its_coins_and_is_back_in_its_pool_whole_three_seconds_later()
+    public void TheBossDiesOnceStopsTheRunnerPaysItsCoinsAndIsBackInItsPoolWholeThreeSecondsLater()
     {
         var boss = m_Scene.Spawn<BossBlock>(BlockType.Boss, 1);
         var deaths = 0;
@@ -57,7 +57,7 @@ public class BlockKindTests : IDisposable
     }
 
     [Fact]
-    public void A_boss_cleared_from_the_track_while_dead_comes_back_whole_when_taken_again()
+    public void ABossClearedFromTheTrackWhileDeadComesBackWholeWhenTakenAgain()
     {
         var boss = m_Scene.Spawn<BossBlock>(BlockType.Boss, 1);
         boss.ComputeDamage(10000f);
@@ -89,7 +89,7 @@ public class BlockKindTests : IDisposable
     }
 
     [Fact]
-    public void A_boss_death_skips_listeners_whose_object_is_gone()
+    public void ABossDeathSkipsListenersWhoseObjectIsGone()
     {
         var gone = new GameObject("Gone", typeof(DeathProbe)).GetComponent<DeathProbe>();
         gone.Listen();
@@ -106,7 +106,7 @@ public class BlockKindTests : IDisposable
     }
 
     [Fact]
-    public void A_coin_block_pays_coins_for_projectile_damage_only_and_drops_the_fraction_left_at_a_payout()
+    public void ACoinBlockPaysCoinsForProjectileDamageOnlyAndDropsTheFractionLeftAtAPayout()
     {
         var shot = m_Scene.Spawn<CurrencyBlock>(BlockType.Currency, 5, new Vector3(-3f, 0f, 0f));
         var splashed = m_Scene.Spawn<CurrencyBlock>(BlockType.Currency, 5, new Vector3(3f, 0f, 0f));
@@ -123,7 +123,7 @@ public class BlockKindTests : IDisposable
     }
 
     [Fact]
-    public void A_coin_block_whose_table_row_has_no_life_pays_nothing_while_shot()
+    public void ACoinBlockWhoseTableRowHasNoLifePaysNothingWhileShot()
     {
         var block = m_Scene.Spawn<CurrencyBlock>(BlockType.Currency, 5);
         var info = new BlockInfo();
@@ -137,7 +137,7 @@ public class BlockKindTests : IDisposable
     }
 
     [Fact]
-    public void An_invincible_block_never_breaks_nor_changes_its_look_yet_hurts_on_contact()
+    public void AnInvincibleBlockNeverBreaksNorChangesItsLookYetHurtsOnContact()
     {
         var wall = m_Scene.Spawn<InvincibleBlock>(BlockType.Invincible2x2, 3);
         var look = wall.m_VisualRenderer.SharedMaterial;
@@ -156,7 +156,7 @@ public class BlockKindTests : IDisposable
     [Theory]
     [InlineData(5f, true)]
     [InlineData(5.01f, false)]
-    public void A_shooting_block_fires_once_the_runner_is_within_its_range_ignoring_its_height(float distance, bool fires)
+    public void AShootingBlockFiresOnceTheRunnerIsWithinItsRangeIgnoringItsHeight(float distance, bool fires)
     {
         var shooter = m_Scene.Spawn<LinearShotBlock>(BlockType.Shooter, 1, new Vector3(0f, 3f, distance));
         shooter.m_DetectionRadius = 5f;
@@ -169,7 +169,7 @@ public class BlockKindTests : IDisposable
     }
 
     [Fact]
-    public void A_column_passes_hits_to_its_bottom_block_and_sinks_the_rest_when_it_breaks()
+    public void AColumnPassesHitsToItsBottomBlockAndSinksTheRestWhenItBreaks()
     {
         var blocks = Enumerable.Range(0, 3).Select(i => m_Scene.Spawn<DefaultBlock>(BlockType.Default, 1, new Vector3(0f, i, 10f))).ToList();
         var columnObject = new GameObject("Column", typeof(BoxCollider));

@@ -15,7 +15,7 @@ public class BlockLifeTests : IDisposable
     [InlineData(550f, 4, 50f)]
     [InlineData(700f, 3, 30f)]
     [InlineData(999f, 1, 10f)]
-    public void The_level_falls_to_the_first_row_the_life_does_not_exceed(float damage, int level, float contactDamage)
+    public void TheLevelFallsToTheFirstRowTheLifeDoesNotExceed(float damage, int level, float contactDamage)
     {
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 5);
 
@@ -28,7 +28,7 @@ public class BlockLifeTests : IDisposable
     }
 
     [Fact]
-    public void Life_above_the_last_row_keeps_the_level()
+    public void LifeAboveTheLastRowKeepsTheLevel()
     {
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 2);
         block.CurrentLifePoints = 5000f;
@@ -39,7 +39,7 @@ public class BlockLifeTests : IDisposable
     }
 
     [Fact]
-    public void A_hit_to_exactly_zero_breaks_once_drops_coins_and_returns_the_block_after_a_tenth_of_a_second()
+    public void AHitToExactlyZeroBreaksOnceDropsCoinsAndReturnsTheBlockAfterATenthOfASecond()
     {
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 3);
         var debris = FeedbackManager.Instance.m_PoolFxKillByType[0];
@@ -62,7 +62,7 @@ public class BlockLifeTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_kinds_that_report_damage_raise_the_damage_event_and_never_after_the_break()
+    public void OnlyTheKindsThatReportDamageRaiseTheDamageEventAndNeverAfterTheBreak()
     {
         var plain = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 1, new Vector3(-3f, 0f, 0f));
         var coins = m_Scene.Spawn<CurrencyBlock>(BlockType.Currency, 1, new Vector3(3f, 0f, 0f));
@@ -81,7 +81,7 @@ public class BlockLifeTests : IDisposable
     }
 
     [Fact]
-    public void The_chosen_broken_block_throws_the_bonus_pickup_ten_units_ahead_onto_the_track_centre()
+    public void TheChosenBrokenBlockThrowsTheBonusPickupTenUnitsAheadOntoTheTrackCentre()
     {
         var levelInfo = new GameObject("Level", typeof(LevelInfo)).GetComponent<LevelInfo>();
         var first = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 1, new Vector3(-2f, 0f, 5f));
@@ -101,7 +101,7 @@ public class BlockLifeTests : IDisposable
     }
 
     [Fact]
-    public void A_block_deactivated_before_its_return_is_not_returned_again()
+    public void ABlockDeactivatedBeforeItsReturnIsNotReturnedAgain()
     {
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 1);
         block.TakeDamage(100f);
@@ -113,7 +113,7 @@ public class BlockLifeTests : IDisposable
     }
 
     [Fact]
-    public void A_broken_block_leaves_debris_in_the_material_of_its_level()
+    public void ABrokenBlockLeavesDebrisInTheMaterialOfItsLevel()
     {
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default3x3, 2);
         var pool = FeedbackManager.Instance.m_PoolFxKillByType[2];

@@ -16,7 +16,7 @@ public class BlockMultiplierTests
     [InlineData(99, 9f, 9f, 134.33333f)]
     [InlineData(999, 99f, 99f, 1634.3333f)]
     [InlineData(1500, 99f, 149.1f, 1634.3333f)]
-    public void Default_multipliers_grow_past_the_start_level(int level, float life, float damage, float bossLife)
+    public void DefaultMultipliersGrowPastTheStartLevel(int level, float life, float damage, float bossLife)
     {
         var block = new BlockProceduralBlockMultiplier();
         var boss = new BossProceduralBlockMultiplier();
@@ -28,7 +28,7 @@ public class BlockMultiplierTests
     }
 
     [Fact]
-    public void The_highest_level_index_keeps_the_capped_life_and_a_finite_growing_damage()
+    public void TheHighestLevelIndexKeepsTheCappedLifeAndAFiniteGrowingDamage()
     {
         var block = new BlockProceduralBlockMultiplier();
         var boss = new BossProceduralBlockMultiplier();
@@ -43,7 +43,7 @@ public class BlockMultiplierTests
     [InlineData(3, 0.3f)]
     [InlineData(0, 0f)]
     [InlineData(5, 0.5f)]
-    public void The_difficulty_bonus_maps_a_slot_from_one_to_five_onto_the_bonus_range_unclamped(int difficulty, float bonus)
+    public void TheDifficultyBonusMapsASlotFromOneToFiveOntoTheBonusRangeUnclamped(int difficulty, float bonus)
     {
         var slots = new int[10];
         slots[4] = difficulty;
@@ -52,7 +52,7 @@ public class BlockMultiplierTests
     }
 
     [Fact]
-    public void A_level_uses_the_difficulty_of_its_place_in_its_group_of_ten()
+    public void ALevelUsesTheDifficultyOfItsPlaceInItsGroupOfTen()
     {
         var block = new BlockProceduralBlockMultiplier { m_MinMaxHPDifficultyBonus = new Vector2(0.1f, 0.5f) };
         block.m_Difficulty[4] = 3;

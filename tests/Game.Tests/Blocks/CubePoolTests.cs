@@ -16,7 +16,7 @@ public class CubePoolTests : IDisposable
     [InlineData(BlockType.Invincible3x3, nameof(CubePoolManager.m_InvincibleCubePool3x3))]
     [InlineData(BlockType.Boss, nameof(CubePoolManager.m_BossCubePool))]
     [InlineData((BlockType)42, nameof(CubePoolManager.m_DefaultCubePool1x1))]
-    public void A_spawner_takes_its_block_from_the_pool_of_its_type(BlockType type, string poolField)
+    public void ASpawnerTakesItsBlockFromThePoolOfItsType(BlockType type, string poolField)
     {
         var pool = (Brelvik.Pooling.ObjectPool)typeof(CubePoolManager).GetField(poolField)!.GetValue(m_Scene.Pools)!;
         var position = new Vector3(2f, 0f, 7f);
@@ -36,7 +36,7 @@ public class CubePoolTests : IDisposable
     [InlineData(State.UNLOCK, true)]
     [InlineData(State.SETTINGS, false)]
     [InlineData(State.SELECT_UNIT, false)]
-    public void Returning_to_the_menu_clears_the_pools_only_after_a_level_ended(State from, bool cleared)
+    public void ReturningToTheMenuClearsThePoolsOnlyAfterALevelEnded(State from, bool cleared)
     {
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 1);
 
@@ -47,7 +47,7 @@ public class CubePoolTests : IDisposable
     }
 
     [Fact]
-    public void A_block_broken_just_before_the_clear_is_returned_once()
+    public void ABlockBrokenJustBeforeTheClearIsReturnedOnce()
     {
         using var log = new TestLog();
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 1);

@@ -20,7 +20,7 @@ public class BossCinematicTests
     [InlineData(2, 1, true)]
     [InlineData(9, 1, true)]
     [InlineData(10, 1, false)]
-    public void The_cinematic_follows_the_first_boss_and_every_tenth_level_up_to_forty(int savedLevel, int offset, bool due)
+    public void TheCinematicFollowsTheFirstBossAndEveryTenthLevelUpToForty(int savedLevel, int offset, bool due)
     {
         using var scene = new FlowScene(savedLevel).Start();
 
@@ -28,7 +28,7 @@ public class BossCinematicTests
     }
 
     [Fact]
-    public void Loading_the_cinematic_hands_over_the_level_and_leaves_after_a_second()
+    public void LoadingTheCinematicHandsOverTheLevelAndLeavesAfterASecond()
     {
         using var scene = new FlowScene(savedLevel: 10);
         var manager = scene.Add<BossCinematicManager>();
@@ -50,7 +50,7 @@ public class BossCinematicTests
     [InlineData(25, 3)]
     [InlineData(40, 5)]
     [InlineData(60, 5)]
-    public void The_row_shows_the_beaten_bosses_down_and_the_others_standing(int level, int beaten)
+    public void TheRowShowsTheBeatenBossesDownAndTheOthersStanding(int level, int beaten)
     {
         using var world = TestWorld.Create();
         SceneManager.Register(2, "Main", _ => { });
@@ -75,7 +75,7 @@ public class BossCinematicTests
         }).ToArray();
 
     [Fact]
-    public void The_runs_banner_is_gone_when_the_cinematic_plays_and_stays_gone_in_the_menu_after_it()
+    public void TheRunsBannerIsGoneWhenTheCinematicPlaysAndStaysGoneInTheMenuAfterIt()
     {
         using var session = GameSession.Boot(new Data { Level = 3, IntroScene = true });
         session.AcceptConsent();

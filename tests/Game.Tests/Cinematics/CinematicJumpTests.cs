@@ -8,7 +8,7 @@ namespace Game.Tests.Cinematics;
 public class CinematicJumpTests
 {
     [Fact]
-    public void Jumps_sound_from_the_fourth_on_growing_louder_up_to_a_cap()
+    public void JumpsSoundFromTheFourthOnGrowingLouderUpToACap()
     {
         using var world = TestWorld.Create();
         Content.Audio.GameAudio.Register();
@@ -34,7 +34,7 @@ public class CinematicJumpTests
     }
 
     [Fact]
-    public void A_raised_surprise_fires_the_animator_trigger_once()
+    public void ARaisedSurpriseFiresTheAnimatorTriggerOnce()
     {
         using var world = TestWorld.Create();
         var animator = world.Object("Boss").AddComponent<Animator>();

@@ -33,7 +33,7 @@ public class CoinCollectionTests : IDisposable
     }
 
     [Fact]
-    public void Of_two_units_touching_a_coin_only_the_first_claims_it_and_the_coin_is_credited_once()
+    public void OfTwoUnitsTouchingACoinOnlyTheFirstClaimsItAndTheCoinIsCreditedOnce()
     {
         var taken = 0;
         m_Scene.Library.OnCurrencyTook += () => taken++;
@@ -57,7 +57,7 @@ public class CoinCollectionTests : IDisposable
     [Theory]
     [InlineData(1.5f, 15)]
     [InlineData(1.49f, 14)]
-    public void A_coin_credits_its_value_times_the_level_multiplier_dropping_the_fraction(float multiplier, int credited)
+    public void ACoinCreditsItsValueTimesTheLevelMultiplierDroppingTheFraction(float multiplier, int credited)
     {
         var levelInfo = new GameObject("Level", typeof(LevelInfo)).GetComponent<LevelInfo>();
         levelInfo.m_CurrencyMultiplier = multiplier;
@@ -70,7 +70,7 @@ public class CoinCollectionTests : IDisposable
     [Theory]
     [InlineData(State.WIN)]
     [InlineData(State.LOSE)]
-    public void A_coin_claimed_before_the_run_ends_is_credited_with_the_end_and_still_lands_on_its_unit(State end)
+    public void ACoinClaimedBeforeTheRunEndsIsCreditedWithTheEndAndStillLandsOnItsUnit(State end)
     {
         m_Scene.SetState(State.INGAME);
         var coin = DropCoin(new Vector3(0f, 0.5f, 5f));
@@ -90,7 +90,7 @@ public class CoinCollectionTests : IDisposable
     }
 
     [Fact]
-    public void The_runs_coins_are_what_the_record_received_however_each_coin_was_credited()
+    public void TheRunsCoinsAreWhatTheRecordReceivedHoweverEachCoinWasCredited()
     {
         new GameObject("Level", typeof(LevelInfo)).GetComponent<LevelInfo>().m_CurrencyMultiplier = 1.5f;
         m_Scene.SetState(State.INGAME);
@@ -115,7 +115,7 @@ public class CoinCollectionTests : IDisposable
     [InlineData(State.MENU)]
     [InlineData(State.WIN)]
     [InlineData(State.LOSE)]
-    public void A_coin_is_not_taken_outside_a_run(State state)
+    public void ACoinIsNotTakenOutsideARun(State state)
     {
         var taken = 0;
         m_Scene.Library.OnCurrencyTook += () => taken++;
@@ -131,7 +131,7 @@ public class CoinCollectionTests : IDisposable
     }
 
     [Fact]
-    public void A_boss_coin_flies_to_its_unit_after_the_pause_or_is_credited_at_once_when_the_unit_died_meanwhile()
+    public void ABossCoinFliesToItsUnitAfterThePauseOrIsCreditedAtOnceWhenTheUnitDiedMeanwhile()
     {
         var living = Unit(new Vector3(0f, 0.5f, -20f));
         var dying = Unit(new Vector3(0f, 0.5f, -40f));
@@ -153,7 +153,7 @@ public class CoinCollectionTests : IDisposable
     }
 
     [Fact]
-    public void Coins_left_on_the_track_go_back_to_the_pool_when_the_menu_follows_a_loss_and_start_unclaimed_at_the_next_take()
+    public void CoinsLeftOnTheTrackGoBackToThePoolWhenTheMenuFollowsALossAndStartUnclaimedAtTheNextTake()
     {
         var coin = DropCoin(new Vector3(0f, 0.5f, 5f));
         coin.AutoCollect(Unit(new Vector3(0f, 0.5f, 30f)).Transform, coin.Transform.Position);
@@ -169,7 +169,7 @@ public class CoinCollectionTests : IDisposable
     }
 
     [Fact]
-    public void The_collection_effect_goes_back_to_its_pool_after_two_seconds()
+    public void TheCollectionEffectGoesBackToItsPoolAfterTwoSeconds()
     {
         DropCoin(Vector3.Zero).Collect();
         var effects = FeedbackManager.Instance.PoolFXCurrency;

@@ -34,7 +34,7 @@ public class LevelDeterminismTests
     }
 
     [Fact]
-    public void Procedural_levels_are_built_the_same_from_the_same_saved_level()
+    public void ProceduralLevelsAreBuiltTheSameFromTheSameSavedLevel()
     {
         var first = BuildLevels();
 

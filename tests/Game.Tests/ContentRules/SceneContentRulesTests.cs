@@ -87,5 +87,5 @@ public class SceneContentRulesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Rules))]
-    public void The_default_content_keeps_the_rule(string rule) => Assert.True(s_Rules[rule](), rule);
+    public void TheDefaultContentKeepsTheRule(string rule) => Assert.True(s_Rules[rule](), rule);
 }

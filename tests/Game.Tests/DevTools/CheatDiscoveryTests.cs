@@ -15,7 +15,7 @@ public class CheatDiscoveryTests : IDisposable
     private static List<string> Names(IEnumerable<MethodCall> calls) => calls.Select(CheatMenuCanvas.GetMethodName).ToList();
 
     [Fact]
-    public void A_module_lists_its_static_cheats_public_or_not_in_declaration_order_without_excluded_namespaces()
+    public void AModuleListsItsStaticCheatsPublicOrNotInDeclarationOrderWithoutExcludedNamespaces()
     {
         var found = Methods.GetMethodsWithAssembly(TestCheats.MODULE, new List<string> { "Brelvik.Templates.Core.Snippets" });
         var names = found.Select(m => m.Name).ToList();
@@ -31,7 +31,7 @@ public class CheatDiscoveryTests : IDisposable
     }
 
     [Fact]
-    public void The_game_module_comes_first_and_the_toolkit_cheats_are_found_in_their_modules()
+    public void TheGameModuleComesFirstAndTheToolkitCheatsAreFoundInTheirModules()
     {
         var calls = Methods.GetMethods(false);
         var names = Names(calls);
@@ -45,7 +45,7 @@ public class CheatDiscoveryTests : IDisposable
     }
 
     [Fact]
-    public void Only_operations_without_parameters_are_kept_when_asked()
+    public void OnlyOperationsWithoutParametersAreKeptWhenAsked()
     {
         var names = Names(Methods.GetMethods(true));
 
@@ -58,7 +58,7 @@ public class CheatDiscoveryTests : IDisposable
     }
 
     [Fact]
-    public void A_call_holds_zero_values_for_value_parameters_and_nothing_for_the_others()
+    public void ACallHoldsZeroValuesForValueParametersAndNothingForTheOthers()
     {
         var calls = Methods.GetMethods(false);
 
@@ -69,13 +69,13 @@ public class CheatDiscoveryTests : IDisposable
     }
 
     [Fact]
-    public void A_module_that_is_not_loaded_gives_nothing()
+    public void AModuleThatIsNotLoadedGivesNothing()
     {
         Assert.Empty(Methods.GetMethodsWithAssembly("Brelvik.NotLoaded", new List<string>()));
     }
 
     [Fact]
-    public void A_module_loaded_after_the_first_discovery_is_not_searched()
+    public void AModuleLoadedAfterTheFirstDiscoveryIsNotSearched()
     {
         Methods.GetMethods(false);
         var late = DefineLateModule("Brelvik.LateCheats");

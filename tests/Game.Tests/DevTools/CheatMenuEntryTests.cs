@@ -13,7 +13,7 @@ public class CheatMenuEntryTests : CheatMenuScene
     public CheatMenuEntryTests() => m_Menu = OpenScene();
 
     [Fact]
-    public void A_stepper_steps_without_calling_and_its_trigger_button_calls_with_the_value()
+    public void AStepperStepsWithoutCallingAndItsTriggerButtonCallsWithTheValue()
     {
         var coins = Entry<CheatMenuSelection>(m_Menu, "Test coins");
         Assert.Equal("10000", coins.m_CurrentValueField.Text);
@@ -30,7 +30,7 @@ public class CheatMenuEntryTests : CheatMenuScene
     }
 
     [Fact]
-    public void A_stepper_disables_the_arrow_at_each_limit()
+    public void AStepperDisablesTheArrowAtEachLimit()
     {
         var coins = Entry<CheatMenuSelection>(m_Menu, "Test coins");
         coins.m_CurrentValueField.OnSubmit.Invoke("2000000");
@@ -49,7 +49,7 @@ public class CheatMenuEntryTests : CheatMenuScene
     }
 
     [Fact]
-    public void A_submitted_decimal_shows_two_decimals_and_passes_the_float_as_typed()
+    public void ASubmittedDecimalShowsTwoDecimalsAndPassesTheFloatAsTyped()
     {
         var entry = Entry<CheatMenuSelection>(m_Menu, "Test decimal");
         entry.m_CurrentValueField.OnSubmit.Invoke("12.345");
@@ -59,7 +59,7 @@ public class CheatMenuEntryTests : CheatMenuScene
     }
 
     [Fact]
-    public void Text_that_is_not_a_number_is_logged_and_changes_nothing()
+    public void TextThatIsNotANumberIsLoggedAndChangesNothing()
     {
         var entry = Entry<CheatMenuSelection>(m_Menu, "Test coins");
         using var log = new TestLog();
@@ -72,7 +72,7 @@ public class CheatMenuEntryTests : CheatMenuScene
     }
 
     [Fact]
-    public void A_slider_without_a_trigger_button_calls_on_every_change_and_twice_on_a_submitted_text()
+    public void ASliderWithoutATriggerButtonCallsOnEveryChangeAndTwiceOnASubmittedText()
     {
         var entry = Entry<CheatMenuSlider>(m_Menu, "Test live slider");
         m_World.Step();
@@ -88,7 +88,7 @@ public class CheatMenuEntryTests : CheatMenuScene
     }
 
     [Fact]
-    public void A_slider_with_a_trigger_button_calls_only_from_the_button()
+    public void ASliderWithATriggerButtonCallsOnlyFromTheButton()
     {
         var entry = Entry<CheatMenuSlider>(m_Menu, "Test button slider");
         entry.m_Slider.Value = 0.25f;
@@ -100,7 +100,7 @@ public class CheatMenuEntryTests : CheatMenuScene
     }
 
     [Fact]
-    public void A_one_shot_entry_calls_once_then_reads_done()
+    public void AOneShotEntryCallsOnceThenReadsDone()
     {
         var entry = Entry<CheatMenuDoOnce>(m_Menu, "Test once");
         entry.m_Button.Press();
@@ -112,7 +112,7 @@ public class CheatMenuEntryTests : CheatMenuScene
     }
 
     [Fact]
-    public void A_toggle_starts_at_its_default_without_a_call_and_calls_with_each_new_state()
+    public void AToggleStartsAtItsDefaultWithoutACallAndCallsWithEachNewState()
     {
         var entry = Entry<CheatMenuToggle>(m_Menu, "Test toggle");
         Assert.True(entry.m_Toggle.IsOn);
@@ -123,7 +123,7 @@ public class CheatMenuEntryTests : CheatMenuScene
     }
 
     [Fact]
-    public void A_dropdown_hides_demo_assets_and_calls_on_a_pick_and_on_its_trigger_button()
+    public void ADropdownHidesDemoAssetsAndCallsOnAPickAndOnItsTriggerButton()
     {
         var entry = Entry<CheatMenuDropdown>(m_Menu, "Test palette");
         Assert.Equal(new[] { "Night", "Warm" }, entry.m_DropDown.Options.Select(o => o.Text));

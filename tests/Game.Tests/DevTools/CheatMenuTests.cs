@@ -15,7 +15,7 @@ public class CheatMenuTests : CheatMenuScene
     [InlineData(false, false, false)]
     [InlineData(true, true, false)]
     [InlineData(true, false, true)]
-    public void Only_a_development_build_that_is_not_a_playtest_build_keeps_the_menu(bool development, bool playtest, bool kept)
+    public void OnlyADevelopmentBuildThatIsNotAPlaytestBuildKeepsTheMenu(bool development, bool playtest, bool kept)
     {
         Resources.Register(BuildSettings.RESOURCES_PATH, () => new BuildSettings { IsPlaytestBuild = playtest });
         Application.IsDevelopmentBuild = development;
@@ -26,7 +26,7 @@ public class CheatMenuTests : CheatMenuScene
     }
 
     [Fact]
-    public void Entries_are_sorted_by_shown_name_and_twins_keep_discovery_order()
+    public void EntriesAreSortedByShownNameAndTwinsKeepDiscoveryOrder()
     {
         var menu = OpenScene();
         var names = EntryNames(menu).Select(e => e.m_CheatName.Text).ToList();
@@ -43,7 +43,7 @@ public class CheatMenuTests : CheatMenuScene
     }
 
     [Fact]
-    public void Each_kind_gets_its_own_entry()
+    public void EachKindGetsItsOwnEntry()
     {
         var menu = OpenScene();
 
@@ -56,7 +56,7 @@ public class CheatMenuTests : CheatMenuScene
     }
 
     [Fact]
-    public void A_marked_square_shows_the_middle_of_the_top_edge_under_the_panel_and_a_tap_on_it_opens_the_menu()
+    public void AMarkedSquareShowsTheMiddleOfTheTopEdgeUnderThePanelAndATapOnItOpensTheMenu()
     {
         var menu = OpenScene();
         var marker = GameObject.Find("Open Marker").GetComponent<Image>();
@@ -73,7 +73,7 @@ public class CheatMenuTests : CheatMenuScene
     }
 
     [Fact]
-    public void The_open_button_opens_once_during_the_slide_and_escape_closes_only_an_open_menu()
+    public void TheOpenButtonOpensOnceDuringTheSlideAndEscapeClosesOnlyAnOpenMenu()
     {
         var menu = OpenScene();
         var group = menu.m_MenuContainer.GetComponent<CanvasGroup>();
@@ -112,7 +112,7 @@ public class CheatMenuTests : CheatMenuScene
     }
 
     [Fact]
-    public void A_failing_cheat_reaches_the_caller_unwrapped_and_leaves_the_menu_as_it_was()
+    public void AFailingCheatReachesTheCallerUnwrappedAndLeavesTheMenuAsItWas()
     {
         var menu = OpenScene();
         var index = menu.Cheats.ToList().FindIndex(c => c.Method.Name == nameof(TestCheats.Throws));
@@ -126,7 +126,7 @@ public class CheatMenuTests : CheatMenuScene
     }
 
     [Fact]
-    public void A_scene_with_a_level_manager_gets_the_level_tester_and_its_panel_in_the_menu()
+    public void ASceneWithALevelManagerGetsTheLevelTesterAndItsPanelInTheMenu()
     {
         var managers = new GameObject("Managers");
         managers.SetActive(false);
@@ -140,7 +140,7 @@ public class CheatMenuTests : CheatMenuScene
     }
 
     [Fact]
-    public void Add_coins_steps_without_crediting_and_its_trigger_credits_the_amount_shown()
+    public void AddCoinsStepsWithoutCreditingAndItsTriggerCreditsTheAmountShown()
     {
         var managers = new GameObject("Managers");
         managers.SetActive(false);

@@ -15,7 +15,7 @@ public class DemoSceneTests : DemoScene
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void A_demo_scene_runs_without_errors(int buildIndex)
+    public void ADemoSceneRunsWithoutErrors(int buildIndex)
     {
         using var log = new TestLog();
         Load(buildIndex);

@@ -40,7 +40,7 @@ public class HiddenElementsTests : IDisposable
     }
 
     [Fact]
-    public void Outside_development_builds_the_marker_removes_itself_and_adds_no_hider()
+    public void OutsideDevelopmentBuildsTheMarkerRemovesItselfAndAddsNoHider()
     {
         Application.IsDevelopmentBuild = false;
         var image = MarkedImage();
@@ -53,7 +53,7 @@ public class HiddenElementsTests : IDisposable
     }
 
     [Fact]
-    public void A_marked_image_turns_white_and_transparent_and_gets_its_colour_back()
+    public void AMarkedImageTurnsWhiteAndTransparentAndGetsItsColourBack()
     {
         var image = MarkedImage();
         m_World.Step(2);
@@ -65,7 +65,7 @@ public class HiddenElementsTests : IDisposable
     }
 
     [Fact]
-    public void An_object_hidden_whole_and_by_canvas_comes_back_with_both()
+    public void AnObjectHiddenWholeAndByCanvasComesBackWithBoth()
     {
         var element = new GameObject("Panel", typeof(RectTransform), typeof(Canvas));
         Mark(element, m =>
@@ -84,7 +84,7 @@ public class HiddenElementsTests : IDisposable
     }
 
     [Fact]
-    public void Elements_marked_while_the_switch_is_off_start_hidden_and_show_when_it_turns_on()
+    public void ElementsMarkedWhileTheSwitchIsOffStartHiddenAndShowWhenItTurnsOn()
     {
         HideEntityCheat.ToggleUI(false);
         var line = new GameObject("Line").AddComponent<LineRenderer>();
@@ -107,7 +107,7 @@ public class HiddenElementsTests : IDisposable
     }
 
     [Fact]
-    public void A_part_ticked_for_hiding_that_the_object_lacks_is_never_touched()
+    public void APartTickedForHidingThatTheObjectLacksIsNeverTouched()
     {
         var element = new GameObject("Plain");
         var mark = Mark(element, m => m.m_HideMeshRenderer = true);

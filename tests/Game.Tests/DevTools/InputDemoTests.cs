@@ -12,7 +12,7 @@ namespace Game.Tests.DevTools;
 public class InputDemoTests : DemoScene
 {
     [Fact]
-    public void Held_locks_show_locked_until_the_last_one_is_released()
+    public void HeldLocksShowLockedUntilTheLastOneIsReleased()
     {
         Load(DemoScenes.ControlLibrary);
         var demo = Find<ControlLibDemo>();
@@ -34,7 +34,7 @@ public class InputDemoTests : DemoScene
     }
 
     [Fact]
-    public void A_swipe_distance_is_stored_squared_and_shown_with_two_decimals()
+    public void ASwipeDistanceIsStoredSquaredAndShownWithTwoDecimals()
     {
         Load(DemoScenes.ControlLibrary);
         var demo = Find<ControlLibDemo>();
@@ -50,7 +50,7 @@ public class InputDemoTests : DemoScene
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_touch_live_or_played_back_leaves_a_green_press_small_moves_and_a_red_release_that_fade_out(bool playedBack)
+    public void ATouchLiveOrPlayedBackLeavesAGreenPressSmallMovesAndARedReleaseThatFadeOut(bool playedBack)
     {
         Load(DemoScenes.InputRecorder);
         var template = Find<InputRecorderDemo>().m_PressFeedbackTemplate.Transform.LocalScale;
@@ -96,7 +96,7 @@ public class InputDemoTests : DemoScene
         new(time, 0, position, (int)kind, delta, false);
 
     [Fact]
-    public void Counting_to_a_text_that_is_not_a_number_is_logged_and_keeps_the_counter()
+    public void CountingToATextThatIsNotANumberIsLoggedAndKeepsTheCounter()
     {
         Load(DemoScenes.CountingText);
         var demo = Find<DEMO_CountingText>();

@@ -24,7 +24,7 @@ public class LevelBuilderTestingTests : IDisposable
     public void Dispose() => m_World.Dispose();
 
     [Fact]
-    public void A_run_builds_seeds_one_to_ten_the_first_at_once_and_the_others_a_second_apart()
+    public void ARunBuildsSeedsOneToTenTheFirstAtOnceAndTheOthersASecondApart()
     {
         m_Testing.StartTest();
         Assert.Equal(new uint[] { 1 }, m_Builder.Seeds);
@@ -42,7 +42,7 @@ public class LevelBuilderTestingTests : IDisposable
     }
 
     [Fact]
-    public void Starting_again_while_running_replaces_the_run_instead_of_doubling_it()
+    public void StartingAgainWhileRunningReplacesTheRunInsteadOfDoublingIt()
     {
         m_Testing.StartTest();
         m_World.StepSeconds(0.5f);
@@ -56,7 +56,7 @@ public class LevelBuilderTestingTests : IDisposable
     }
 
     [Fact]
-    public void Stepping_back_never_goes_below_the_first_seed_and_stepping_on_runs_past_the_range()
+    public void SteppingBackNeverGoesBelowTheFirstSeedAndSteppingOnRunsPastTheRange()
     {
         m_Testing.PreviousTest();
         m_Testing.PreviousTest();
@@ -70,7 +70,7 @@ public class LevelBuilderTestingTests : IDisposable
     }
 
     [Fact]
-    public void Reset_destroys_the_level_and_the_next_start_builds_the_first_seed()
+    public void ResetDestroysTheLevelAndTheNextStartBuildsTheFirstSeed()
     {
         m_Testing.SetSeed(5);
         m_Testing.TriggerTest();
@@ -87,7 +87,7 @@ public class LevelBuilderTestingTests : IDisposable
     [InlineData(11, 1, 11, 10)]
     [InlineData(0, 0, 11, 0)]
     [InlineData(5, 1, 10, 4)]
-    public void Setting_a_seed_widens_the_range_to_hold_it(int seed, int firstSeed, int count, int index)
+    public void SettingASeedWidensTheRangeToHoldIt(int seed, int firstSeed, int count, int index)
     {
         m_Testing.SetSeed(seed);
 

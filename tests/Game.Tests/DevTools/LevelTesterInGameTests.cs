@@ -9,7 +9,7 @@ namespace Game.Tests.DevTools;
 public class LevelTesterInGameTests : DemoScene
 {
     [Fact]
-    public void The_panel_runs_the_tester_over_the_game_levels_and_the_player_keeps_the_saved_level()
+    public void ThePanelRunsTheTesterOverTheGameLevelsAndThePlayerKeepsTheSavedLevel()
     {
         Application.IsDevelopmentBuild = true;
         try

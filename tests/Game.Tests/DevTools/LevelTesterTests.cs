@@ -53,7 +53,7 @@ public class LevelTesterTests : IDisposable
     private static float Duration(int level) => 10f * (level % TemplateCount + 1);
 
     [Fact]
-    public void A_run_records_the_start_level_and_the_levels_after_it_then_gives_the_saved_level_back()
+    public void ARunRecordsTheStartLevelAndTheLevelsAfterItThenGivesTheSavedLevelBack()
     {
         m_Tester.StartTest();
         Assert.Equal(2, m_Triggered);
@@ -79,7 +79,7 @@ public class LevelTesterTests : IDisposable
     }
 
     [Fact]
-    public void Stopping_during_the_wait_changes_no_more_levels_and_keeps_what_was_recorded()
+    public void StoppingDuringTheWaitChangesNoMoreLevelsAndKeepsWhatWasRecorded()
     {
         m_Tester.StartTest();
         m_World.StepSeconds(1.5f);

@@ -13,7 +13,7 @@ namespace Game.Tests.DevTools;
 public class ModuleDemoTests : DemoScene
 {
     [Fact]
-    public void M_sets_the_global_volume_and_toggles_the_pause_of_the_pause_type_in_the_same_frame()
+    public void MSetsTheGlobalVolumeAndTogglesThePauseOfThePauseTypeInTheSameFrame()
     {
         Load(DemoScenes.Audio);
         var controller = Find<DEMO_AudioController>();
@@ -28,7 +28,7 @@ public class ModuleDemoTests : DemoScene
     }
 
     [Fact]
-    public void A_looping_trigger_fades_the_previous_instance_out_as_the_new_one_starts()
+    public void ALoopingTriggerFadesThePreviousInstanceOutAsTheNewOneStarts()
     {
         Load(DemoScenes.Audio);
         var triggers = new List<DEMO_AudioTrigger2D>();
@@ -49,7 +49,7 @@ public class ModuleDemoTests : DemoScene
     }
 
     [Fact]
-    public void A_level_built_twice_from_the_same_seed_is_the_same_level()
+    public void ALevelBuiltTwiceFromTheSameSeedIsTheSameLevel()
     {
         Load(DemoScenes.LevelBuilder);
         var demo = Find<DEMO_LevelManager>();
@@ -69,7 +69,7 @@ public class ModuleDemoTests : DemoScene
         string.Join(", ", level.GetComponentsInChildren<Brelvik.LevelBuilder.LevelBrick>().Select(b => $"{b.Name} at {b.Transform.Position.Z}"));
 
     [Fact]
-    public void The_orbit_distance_stays_between_zero_and_four_times_the_grid()
+    public void TheOrbitDistanceStaysBetweenZeroAndFourTimesTheGrid()
     {
         Load(DemoScenes.MarchingCubes);
         var controls = Find<MarchingCubesDebugControls>();
@@ -85,7 +85,7 @@ public class ModuleDemoTests : DemoScene
     }
 
     [Fact]
-    public void Spawned_squares_take_the_loaded_palette_colour_under_the_spawn_root()
+    public void SpawnedSquaresTakeTheLoadedPaletteColourUnderTheSpawnRoot()
     {
         Load(DemoScenes.ColorPalette);
         var spawner = Find<DEMO_ColoredComponentSpawner>();
@@ -103,7 +103,7 @@ public class ModuleDemoTests : DemoScene
     }
 
     [Fact]
-    public void The_demo_player_gains_ten_per_computation_and_stays_at_rank_100000()
+    public void TheDemoPlayerGainsTenPerComputationAndStaysAtRank100000()
     {
         Load(DemoScenes.Leaderboard);
         var player = Find<LeaderboardManager>().LeaderboardController.m_TilePlayer.GetComponent<DEMO_LeaderboardPlayer>();
@@ -116,7 +116,7 @@ public class ModuleDemoTests : DemoScene
     }
 
     [Fact]
-    public void A_demo_title_hides_with_the_hidden_elements_cheat_in_development_builds()
+    public void ADemoTitleHidesWithTheHiddenElementsCheatInDevelopmentBuilds()
     {
         Application.IsDevelopmentBuild = true;
         try
@@ -140,7 +140,7 @@ public class ModuleDemoTests : DemoScene
     [Theory]
     [InlineData(DemoScenes.Pooling, "Press Cube or Burst")]
     [InlineData(DemoScenes.LevelBuilder, "Press Template or Bricks to build a level")]
-    public void A_demo_that_starts_empty_says_what_to_press_until_the_first_press(int scene, string hint)
+    public void ADemoThatStartsEmptySaysWhatToPressUntilTheFirstPress(int scene, string hint)
     {
         Load(scene);
         var label = All<RichTextLabel>().Single(l => l.Text == hint);
@@ -155,7 +155,7 @@ public class ModuleDemoTests : DemoScene
     }
 
     [Fact]
-    public void The_marching_cubes_camera_starts_with_the_whole_grid_in_view()
+    public void TheMarchingCubesCameraStartsWithTheWholeGridInView()
     {
         m_Input.SetScreen(ScreenMetrics.Full(540, 960, 0f));
         Load(DemoScenes.MarchingCubes);
@@ -171,7 +171,7 @@ public class ModuleDemoTests : DemoScene
     }
 
     [Fact]
-    public void The_leaderboard_shows_its_rows_between_the_title_and_the_Climb_button_with_the_player_in_view()
+    public void TheLeaderboardShowsItsRowsBetweenTheTitleAndTheClimbButtonWithThePlayerInView()
     {
         Load(DemoScenes.Leaderboard);
         var controller = Find<LeaderboardManager>().LeaderboardController;

@@ -52,7 +52,7 @@ public class NumericCheatEntryTests : DemoScene
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_typed_level_is_the_one_Set_or_Enter_jumps_to_and_the_progression_bar_shows_its_ten_at_once(bool enter)
+    public void ATypedLevelIsTheOneSetOrEnterJumpsToAndTheProgressionBarShowsItsTenAtOnce(bool enter)
     {
         Application.IsDevelopmentBuild = true;
         try
@@ -79,7 +79,7 @@ public class NumericCheatEntryTests : DemoScene
     }
 
     [Fact]
-    public void Typed_coins_are_credited_once_by_Set()
+    public void TypedCoinsAreCreditedOnceBySet()
     {
         Application.IsDevelopmentBuild = true;
         try

@@ -14,7 +14,7 @@ public class PlayReportTests
     [InlineData(0.0, 40.0, 35.0, 3.0, 50.0, "this frame's render")]
     [InlineData(0.0, 3.0, 2.0, 30.0, 45.0, "present")]
     [InlineData(0.0, 3.0, 2.0, 2.0, 40.0, "waiting between frames")]
-    public void A_late_picture_is_put_down_to_what_took_most_of_its_interval(double loadsBefore, double work, double render,
+    public void ALatePictureIsPutDownToWhatTookMostOfItsInterval(double loadsBefore, double work, double render,
         double present, double interval, string cause)
     {
         var frames = new[] { Frame(1, 16.7, loads: loadsBefore), Frame(2, interval, work, present, render) };
@@ -28,7 +28,7 @@ public class PlayReportTests
 
     /// <summary>Work before present stays short here: only the interval shows the picture came late.</summary>
     [Fact]
-    public void Pictures_in_time_and_frames_outside_the_stretch_are_not_counted()
+    public void PicturesInTimeAndFramesOutsideTheStretchAreNotCounted()
     {
         var frames = new[] { Frame(1, 80), Frame(2, 33), Frame(3, 34), Frame(4, 90) };
 

@@ -36,7 +36,7 @@ public sealed class ScriptedPlayTests : IDisposable
     }
 
     [Fact]
-    public void It_plays_levels_in_a_row_and_a_run_past_the_first_allocates_nothing_in_most_frames()
+    public void ItPlaysLevelsInARowAndARunPastTheFirstAllocatesNothingInMostFrames()
     {
         var play = Play(2);
 

@@ -13,7 +13,7 @@ namespace Game.Tests.DevTools;
 public class ShopDemoTests : DemoScene
 {
     [Fact]
-    public void A_first_launch_unlocks_and_selects_the_first_shop_skin_and_opens_on_the_menu()
+    public void AFirstLaunchUnlocksAndSelectsTheFirstShopSkinAndOpensOnTheMenu()
     {
         Load(DemoScenes.Shop);
 
@@ -25,7 +25,7 @@ public class ShopDemoTests : DemoScene
     }
 
     [Fact]
-    public void A_record_with_an_unlocked_skin_is_left_as_it_is_and_the_game_record_is_never_touched()
+    public void ARecordWithAnUnlockedSkinIsLeftAsItIsAndTheGameRecordIsNeverTouched()
     {
         var stored = new DEMO_ShopData { CurrentSkinId = 103 };
         stored.UnlockedSkins.Add(103);
@@ -41,7 +41,7 @@ public class ShopDemoTests : DemoScene
     }
 
     [Fact]
-    public void Coins_spent_count_the_counter_down_over_a_fifth_of_a_second_without_sprites()
+    public void CoinsSpentCountTheCounterDownOverAFifthOfASecondWithoutSprites()
     {
         Load(DemoScenes.Shop);
         var manager = DEMO_ShopDataManager.Instance;
@@ -59,7 +59,7 @@ public class ShopDemoTests : DemoScene
     }
 
     [Fact]
-    public void Coins_won_burst_ten_sprites_and_the_counter_reaches_the_gain()
+    public void CoinsWonBurstTenSpritesAndTheCounterReachesTheGain()
     {
         Load(DemoScenes.Shop);
         var coins = Find<DEMO_ShopCanvasCoins>();
@@ -73,7 +73,7 @@ public class ShopDemoTests : DemoScene
     }
 
     [Fact]
-    public void The_price_turns_white_as_soon_as_the_coins_cover_it_and_red_again_when_they_no_longer_do()
+    public void ThePriceTurnsWhiteAsSoonAsTheCoinsCoverItAndRedAgainWhenTheyNoLongerDo()
     {
         Load(DemoScenes.Shop);
         var buy = Find<SoftCurrencyBuyButton>();
@@ -87,7 +87,7 @@ public class ShopDemoTests : DemoScene
     }
 
     [Fact]
-    public void The_coin_counter_and_the_banner_draw_over_the_shop_and_an_owned_skin_stands_out_from_the_locked_ones()
+    public void TheCoinCounterAndTheBannerDrawOverTheShopAndAnOwnedSkinStandsOutFromTheLockedOnes()
     {
         Load(DemoScenes.Shop);
         var screens = Find<DEMO_ShopInterfaceManager>();

@@ -23,11 +23,11 @@ public class HitFeedbackTests : IDisposable
     [InlineData(BlockType.Face2x2, 1)]
     [InlineData(BlockType.Default3x3, 2)]
     [InlineData(BlockType.Default4x4, 3)]
-    public void Break_effects_come_in_four_sizes(BlockType type, int index) =>
+    public void BreakEffectsComeInFourSizes(BlockType type, int index) =>
         Assert.Equal(index, FeedbackManager.Instance.TypeToInt(type));
 
     [Fact]
-    public void A_hit_flashes_for_a_fifth_of_a_second_of_real_time_and_ends_in_the_new_level_colours()
+    public void AHitFlashesForAFifthOfASecondOfRealTimeAndEndsInTheNewLevelColours()
     {
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 4);
         var feedback = block.GetComponent<BlockHitFeedback>();
@@ -46,7 +46,7 @@ public class HitFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void A_hit_during_a_flash_shakes_again_but_the_first_hit_still_ends_the_flash_on_time()
+    public void AHitDuringAFlashShakesAgainButTheFirstHitStillEndsTheFlashOnTime()
     {
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 4);
         var feedback = block.GetComponent<BlockHitFeedback>();
@@ -61,7 +61,7 @@ public class HitFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void A_block_hit_again_and_again_allocates_nothing_for_its_flashes()
+    public void ABlockHitAgainAndAgainAllocatesNothingForItsFlashes()
     {
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 4);
         var feedback = block.GetComponent<BlockHitFeedback>();
@@ -86,7 +86,7 @@ public class HitFeedbackTests : IDisposable
 
     /// <summary>Hits far enough apart that each flash's routine is over before the next.</summary>
     [Fact]
-    public void Flashes_apart_allocate_nothing_for_blocks_and_units()
+    public void FlashesApartAllocateNothingForBlocksAndUnits()
     {
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 4).GetComponent<BlockHitFeedback>();
         var unitRenderer = new GameObject("Unit", typeof(MeshRenderer)).GetComponent<MeshRenderer>();
@@ -116,7 +116,7 @@ public class HitFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void A_flash_with_fewer_renderers_to_give_colours_back_to_is_reported_and_ends_on_those_it_has()
+    public void AFlashWithFewerRenderersToGiveColoursBackToIsReportedAndEndsOnThoseItHas()
     {
         using var log = new Engine.Testing.TestLog();
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 4);
@@ -135,7 +135,7 @@ public class HitFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void The_boss_flashes_without_shaking()
+    public void TheBossFlashesWithoutShaking()
     {
         var boss = m_Scene.Spawn<BossBlock>(BlockType.Boss, 1);
         var feedback = boss.GetComponent<BossHitFeedback>();
@@ -148,7 +148,7 @@ public class HitFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void On_the_big_boss_level_the_boss_wears_and_flashes_back_to_the_big_boss_colours_whatever_its_level()
+    public void OnTheBigBossLevelTheBossWearsAndFlashesBackToTheBigBossColoursWhateverItsLevel()
     {
         var levels = new GameObject("Levels");
         levels.SetActive(false);
@@ -168,7 +168,7 @@ public class HitFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void A_block_bar_shows_after_each_hit_and_fades_out_after_the_last()
+    public void ABlockBarShowsAfterEachHitAndFadesOutAfterTheLast()
     {
         var shooter = m_Scene.Spawn<LinearShotBlock>(BlockType.Shooter, 1);
         var bar = shooter.GetComponentInChildren<BlockLifeBehaviour>();
@@ -194,7 +194,7 @@ public class HitFeedbackTests : IDisposable
     [InlineData("de-DE", 1234567f, "1 234 567")]
     [InlineData("fr-FR", 1500f, "1 500")]
     [InlineData("fr-FR", 12345.6f, "12 346")]
-    public void Life_numbers_are_whole_with_spaces_between_the_thousands_whatever_the_machine_language(string machineCulture,
+    public void LifeNumbersAreWholeWithSpacesBetweenTheThousandsWhateverTheMachineLanguage(string machineCulture,
         float life, string text)
     {
         var culture = CultureInfo.CurrentCulture;
@@ -210,7 +210,7 @@ public class HitFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void A_life_number_shows_from_the_run_start_follows_hits_and_hides_at_no_life()
+    public void ALifeNumberShowsFromTheRunStartFollowsHitsAndHidesAtNoLife()
     {
         var coins = m_Scene.Spawn<CurrencyBlock>(BlockType.Currency, 2);
         var label = coins.GetComponentInChildren<BlockLifeTextBehaviour>();

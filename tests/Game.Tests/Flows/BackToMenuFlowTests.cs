@@ -10,7 +10,7 @@ public class BackToMenuFlowTests
     private const int Level = 5;
 
     [Fact]
-    public void Leaving_a_run_by_the_back_arrow_clears_its_blocks_coins_and_shots_and_keeps_and_stores_each_coin_taken_once()
+    public void LeavingARunByTheBackArrowClearsItsBlocksCoinsAndShotsAndKeepsAndStoresEachCoinTakenOnce()
     {
         using var session = GameSession.Boot(PlayerRecords.Strong(Level));
         ScriptedPlayer.Returning(session);

@@ -44,7 +44,7 @@ public class BalanceTests
     }
 
     [Fact]
-    public void A_strong_player_without_ads_reaches_level_101_and_a_casual_one_stalls_at_the_level_90_boss()
+    public void AStrongPlayerWithoutAdsReachesLevel101AndACasualOneStallsAtTheLevel90Boss()
     {
         var strong = s_Seeds.Select(seed => new Play("strong player, seed " + seed)).ToArray();
         var casual = s_Seeds.Select(seed => new Play("casual player from saved level 80, seed " + seed)).ToArray();

@@ -13,7 +13,7 @@ public class BossLevelFlowTests
         new() { Id = (int)type, Level = level, XGridPosition = x, YGridPosition = y };
 
     [Fact]
-    public void The_first_boss_falls_to_a_leader_and_two_shooters_and_the_cinematic_leads_back_to_the_menu()
+    public void TheFirstBossFallsToALeaderAndTwoShootersAndTheCinematicLeadsBackToTheMenu()
     {
         var record = new Data
         {

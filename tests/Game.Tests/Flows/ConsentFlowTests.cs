@@ -54,7 +54,7 @@ public class ConsentFlowTests
     }
 
     [Fact]
-    public void Refused_consent_reaches_no_tracker_a_later_grant_starts_them_all_and_a_later_refusal_stops_them()
+    public void RefusedConsentReachesNoTrackerALaterGrantStartsThemAllAndALaterRefusalStopsThem()
     {
         var session = GameSession.Boot(new Data { Level = 2, IntroScene = true });
         try
@@ -95,7 +95,7 @@ public class ConsentFlowTests
     }
 
     [Fact]
-    public void Accepting_on_first_run_starts_every_analytics_back_end_with_the_session_start()
+    public void AcceptingOnFirstRunStartsEveryAnalyticsBackEndWithTheSessionStart()
     {
         var session = GameSession.Boot(new Data { Level = 2, IntroScene = true });
         try

@@ -37,7 +37,7 @@ public class DamagedResourceFlowTests
     /// <param name="place">Text the first logged error must hold besides the file's name (the line or place it points at).</param>
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_resource_logs_one_clear_error_naming_its_file_and_place_and_the_game_still_plays(string file, string damage, string place)
+    public void ADamagedResourceLogsOneClearErrorNamingItsFileAndPlaceAndTheGameStillPlays(string file, string damage, string place)
     {
         using var log = new TestLog();
         PlayWith(file, path => Damage(path, damage));

@@ -11,7 +11,7 @@ public class FakeInterstitialFlowTests
     private static int Logged(string eventName) => AnalyticsService.Events.Count(e => e.Name == eventName);
 
     [Fact]
-    public void A_tap_on_the_body_of_the_fake_interstitial_is_a_click_that_leaves_it_open_and_a_tap_on_its_close_X_only_closes_it()
+    public void ATapOnTheBodyOfTheFakeInterstitialIsAClickThatLeavesItOpenAndATapOnItsCloseXOnlyClosesIt()
     {
         var session = GameSession.Boot(new Data { Level = 3, IntroScene = true });
         try

@@ -6,7 +6,7 @@ namespace Game.Tests.Flows;
 public class FirstLaunchFlowTests
 {
     [Fact]
-    public void A_new_player_consents_sees_the_intro_wins_the_first_level_and_after_a_restart_buys_a_unit_and_wins_the_next()
+    public void ANewPlayerConsentsSeesTheIntroWinsTheFirstLevelAndAfterARestartBuysAUnitAndWinsTheNext()
     {
         var session = GameSession.Boot();
         try

@@ -16,7 +16,7 @@ public class FullBoardFlowTests
     private const string BoardFull = "The board is full, try to merge";
 
     [Fact]
-    public void Both_buy_buttons_look_unavailable_and_a_tap_on_either_tells_the_player_to_merge()
+    public void BothBuyButtonsLookUnavailableAndATapOnEitherTellsThePlayerToMerge()
     {
         using var session = GameSession.Boot(PlayerRecords.FullBoard(30, Coins));
         ScriptedPlayer.Returning(session);
@@ -39,7 +39,7 @@ public class FullBoardFlowTests
     }
 
     [Fact]
-    public void A_unit_let_go_on_the_removal_target_stays_when_kept_and_leaves_for_good_when_removed_with_no_coins_back()
+    public void AUnitLetGoOnTheRemovalTargetStaysWhenKeptAndLeavesForGoodWhenRemovedWithNoCoinsBack()
     {
         using var session = GameSession.Boot(PlayerRecords.FullBoard(30, Coins));
         ScriptedPlayer.Returning(session);
@@ -80,7 +80,7 @@ public class FullBoardFlowTests
     }
 
     [Fact]
-    public void The_lead_has_no_removal_target_and_stays()
+    public void TheLeadHasNoRemovalTargetAndStays()
     {
         using var session = GameSession.Boot(PlayerRecords.FullBoard(30, Coins));
         ScriptedPlayer.Returning(session);

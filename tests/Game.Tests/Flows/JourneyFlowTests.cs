@@ -24,7 +24,7 @@ public class JourneyFlowTests
     public JourneyFlowTests(ITestOutputHelper output) => m_Output = output;
 
     [Fact]
-    public void A_new_player_who_buys_merges_and_declines_every_ad_reaches_level_thirty_and_keeps_every_coin_shown()
+    public void ANewPlayerWhoBuysMergesAndDeclinesEveryAdReachesLevelThirtyAndKeepsEveryCoinShown()
     {
         using var log = new TestLog();
         using var session = Start();
@@ -64,7 +64,7 @@ public class JourneyFlowTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_same_first_five_levels_played_twice_store_the_same_record(bool strong)
+    public void TheSameFirstFiveLevelsPlayedTwiceStoreTheSameRecord(bool strong)
     {
         Assert.Equal(FirstLevelsRecord(strong), FirstLevelsRecord(strong));
     }

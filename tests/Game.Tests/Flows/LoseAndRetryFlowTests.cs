@@ -9,7 +9,7 @@ public class LoseAndRetryFlowTests
     private const int FirstBossLevel = 2;
 
     [Fact]
-    public void A_squad_without_a_weapon_loses_at_the_boss_and_retries_the_same_level_from_the_menu()
+    public void ASquadWithoutAWeaponLosesAtTheBossAndRetriesTheSameLevelFromTheMenu()
     {
         var record = new Data
         {

@@ -11,7 +11,7 @@ public class MenuScreensFlowTests
     private const string FakeAdName = FakeAdTemplateNames.INTERSTITIAL;
 
     [Fact]
-    public void The_level_label_and_progress_bar_show_in_the_menu_and_leave_the_screen_for_the_run()
+    public void TheLevelLabelAndProgressBarShowInTheMenuAndLeaveTheScreenForTheRun()
     {
         using var session = GameSession.Boot(PlayerRecords.Strong(3));
         var player = ScriptedPlayer.Returning(session);
@@ -26,7 +26,7 @@ public class MenuScreensFlowTests
     }
 
     [Fact]
-    public void The_boss_announcement_plays_once_the_player_has_closed_the_interstitial_that_the_win_brought()
+    public void TheBossAnnouncementPlaysOnceThePlayerHasClosedTheInterstitialThatTheWinBrought()
     {
         using var session = GameSession.Boot(PlayerRecords.Strong(8));
         var player = ScriptedPlayer.Returning(session);
@@ -43,7 +43,7 @@ public class MenuScreensFlowTests
     }
 
     [Fact]
-    public void On_the_third_level_the_boss_announcement_plays_out_before_the_merge_tutorial_opens()
+    public void OnTheThirdLevelTheBossAnnouncementPlaysOutBeforeTheMergeTutorialOpens()
     {
         var record = new Data { Level = 1, IntroScene = true, SelectUnit = true };
         using var session = GameSession.Boot(record);

@@ -7,7 +7,7 @@ namespace Game.Tests.Flows;
 public class ReplacedWorldTests
 {
     [Fact]
-    public void A_world_replaced_in_the_menu_leaves_no_listener_or_cache_and_the_next_game_holds_as_many_as_the_first()
+    public void AWorldReplacedInTheMenuLeavesNoListenerOrCacheAndTheNextGameHoldsAsManyAsTheFirst()
     {
         var record = new Data { Level = 1, IntroScene = true };
         WorldOwnedCount first;

@@ -11,7 +11,7 @@ public class ResourceEncodingFlowTests
     [InlineData("Data/AudioEvents.json", "utf-16", LogSeverity.Warning, "is UTF-16 text, not UTF-8; it is read as UTF-16")]
     [InlineData("Localization.csv", "latin-1", LogSeverity.Error, "is not UTF-8 text: the byte 0xC9")]
     [InlineData("MTAdSettings.json", "missing", LogSeverity.Error, "MTAdSettings.json is missing from the resources: the game runs without ads")]
-    public void A_resource_in_another_encoding_or_missing_is_said_in_one_line_naming_it_and_the_game_still_plays(string file, string damage,
+    public void AResourceInAnotherEncodingOrMissingIsSaidInOneLineNamingItAndTheGameStillPlays(string file, string damage,
         LogSeverity severity, string said)
     {
         using var log = new TestLog();

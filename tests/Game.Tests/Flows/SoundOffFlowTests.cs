@@ -22,7 +22,7 @@ public class SoundOffFlowTests
     [InlineData(1, 7.4f, true)]
     [InlineData(3, 8.7f, false)]
     [InlineData(3, 8.7f, true)]
-    public void A_scene_opened_on_its_own_plays_by_the_stored_switches(int scene, float seconds, bool switchesOn)
+    public void ASceneOpenedOnItsOwnPlaysByTheStoredSwitches(int scene, float seconds, bool switchesOn)
     {
         using var device = TestWorld.Create();
         Save.Store(new Data { Level = 30, IntroScene = true, Sounds = switchesOn, Music = switchesOn }, Save.KEYNAME);
@@ -41,7 +41,7 @@ public class SoundOffFlowTests
     }
 
     [Fact]
-    public void Nothing_is_heard_through_a_boss_level_its_cinematic_the_menu_again_and_a_restart_until_sound_is_switched_on()
+    public void NothingIsHeardThroughABossLevelItsCinematicTheMenuAgainAndARestartUntilSoundIsSwitchedOn()
     {
         var record = new Data
         {

@@ -6,7 +6,7 @@ public class WinCoinsFlowTests
     [InlineData(2, 1)] // the first boss and its cinematic
     [InlineData(3, 2)] // a level with the multiplier pickup, then the bonus level with its mini-game
     [InlineData(9, 1)] // the level-10 boss and its cinematic
-    public void Every_win_screen_shows_what_the_level_earned_and_the_stored_record_gains_exactly_that(int level, int levels)
+    public void EveryWinScreenShowsWhatTheLevelEarnedAndTheStoredRecordGainsExactlyThat(int level, int levels)
     {
         using var session = GameSession.Boot(PlayerRecords.Strong(level));
         var player = ScriptedPlayer.Returning(session);

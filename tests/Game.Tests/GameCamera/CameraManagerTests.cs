@@ -37,7 +37,7 @@ public class CameraManagerTests
     }
 
     [Fact]
-    public void Opening_on_the_menu_tilts_onto_the_grid_then_glides_into_the_run_pose_at_play()
+    public void OpeningOnTheMenuTiltsOntoTheGridThenGlidesIntoTheRunPoseAtPlay()
     {
         using var camera = new CameraScene(savedLevel: 3);
         Assert.Equal(new Vector3(0f, 12f, -5f), camera.Rig.LocalPosition);
@@ -62,7 +62,7 @@ public class CameraManagerTests
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
-    public void Every_return_to_the_menu_puts_the_rig_back_in_the_menu_pose(int savedLevel)
+    public void EveryReturnToTheMenuPutsTheRigBackInTheMenuPose(int savedLevel)
     {
         using var camera = new CameraScene(savedLevel);
         camera.Scene.World.StepSeconds(2f);
@@ -87,7 +87,7 @@ public class CameraManagerTests
     }
 
     [Fact]
-    public void A_run_started_while_following_leaves_the_rig_alone()
+    public void ARunStartedWhileFollowingLeavesTheRigAlone()
     {
         using var camera = new CameraScene(savedLevel: 0);
         camera.Scene.World.StepSeconds(2f);
@@ -100,7 +100,7 @@ public class CameraManagerTests
     }
 
     [Fact]
-    public void The_rig_steps_only_while_its_follow_component_is_on()
+    public void TheRigStepsOnlyWhileItsFollowComponentIsOn()
     {
         using var camera = new CameraScene(savedLevel: 3);
         var menuPose = camera.Rig.Position;
@@ -114,7 +114,7 @@ public class CameraManagerTests
     }
 
     [Fact]
-    public void Only_the_enablers_of_the_announced_camera_type_have_their_camera_on()
+    public void OnlyTheEnablersOfTheAnnouncedCameraTypeHaveTheirCameraOn()
     {
         using var camera = new CameraScene(savedLevel: 3);
         var merge = Enabler(CameraType.RankUnitMerge);

@@ -11,7 +11,7 @@ public class LookAndFollowTests
     [InlineData(true, true, 2f, 0f)]
     [InlineData(false, true, 0f, 2f)]
     [InlineData(false, false, 2f, 2f)]
-    public void Smooth_follow_moves_a_share_of_the_way_per_frame_on_the_chosen_axes(bool onlyX, bool onlyY, float x, float y)
+    public void SmoothFollowMovesAShareOfTheWayPerFrameOnTheChosenAxes(bool onlyX, bool onlyY, float x, float y)
     {
         using var world = TestWorld.Create();
         var target = world.Object("Target").Transform;
@@ -28,7 +28,7 @@ public class LookAndFollowTests
     }
 
     [Fact]
-    public void Look_camera_finds_the_main_camera_and_faces_it()
+    public void LookCameraFindsTheMainCameraAndFacesIt()
     {
         using var world = TestWorld.Create();
         var look = world.Object("Look").AddComponent<LookCamera>();

@@ -26,7 +26,7 @@ public class FrameOrderTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void The_game_s_managers_run_after_the_input_pump_in_their_table_order_and_before_the_rest(string scene, int savedLevel, Type[] managers, Type reenabled)
+    public void TheGameSManagersRunAfterTheInputPumpInTheirTableOrderAndBeforeTheRest(string scene, int savedLevel, Type[] managers, Type reenabled)
     {
         using var world = TestWorld.Create();
         GameContent.Register();

@@ -6,7 +6,7 @@ namespace Game.Tests.GameFlow;
 public class GameManagerTests
 {
     [Fact]
-    public void A_first_launch_starts_the_run_by_itself_without_a_menu_first()
+    public void AFirstLaunchStartsTheRunByItselfWithoutAMenuFirst()
     {
         using var scene = new FlowScene().Start();
         var changes = new List<(State State, State Previous)>();
@@ -21,7 +21,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void A_later_launch_opens_on_the_menu_and_stores_the_intro_as_seen()
+    public void ALaterLaunchOpensOnTheMenuAndStoresTheIntroAsSeen()
     {
         using var scene = new FlowScene(savedLevel: 3).Start();
         var changes = new List<State>();
@@ -35,7 +35,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void The_main_scene_starts_at_normal_speed_whatever_scale_the_last_scene_left()
+    public void TheMainSceneStartsAtNormalSpeedWhateverScaleTheLastSceneLeft()
     {
         using var scene = new FlowScene(savedLevel: 3);
         Engine.Time.TimeScale = 0.6f;
@@ -46,7 +46,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void Winning_announces_the_old_level_then_stores_the_next_one()
+    public void WinningAnnouncesTheOldLevelThenStoresTheNextOne()
     {
         using var scene = new FlowScene(savedLevel: 5).Start();
         scene.World.Step();
@@ -63,7 +63,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void Losing_keeps_the_level_and_stores_the_record()
+    public void LosingKeepsTheLevelAndStoresTheRecord()
     {
         using var scene = new FlowScene(savedLevel: 2).Start();
         scene.World.Step();
@@ -82,7 +82,7 @@ public class GameManagerTests
     [InlineData(State.WIN)]
     [InlineData(State.LOSE)]
     [InlineData(State.MENU)]
-    public void The_stores_at_the_start_and_at_a_runs_end_stamp_the_record_with_the_running_version(State end)
+    public void TheStoresAtTheStartAndAtARunsEndStampTheRecordWithTheRunningVersion(State end)
     {
         var version = Engine.Application.Version;
         try
@@ -113,6 +113,6 @@ public class GameManagerTests
     [InlineData(49, "D")]
     [InlineData(99, "E")]
     [InlineData(100, null)]
-    public void Quality_user_groups_follow_the_level_just_won(int levelWon, string group) =>
+    public void QualityUserGroupsFollowTheLevelJustWon(int levelWon, string group) =>
         Assert.Equal(group, GameManager.QualityUserGroup(levelWon));
 }

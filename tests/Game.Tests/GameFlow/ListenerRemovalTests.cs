@@ -28,7 +28,7 @@ public class ListenerRemovalTests
 
     [Theory]
     [MemberData(nameof(Listeners))]
-    public void A_destroyed_listener_is_let_go_by_the_event_and_the_game_runs_on_without_it(Type listenerType, string eventName)
+    public void ADestroyedListenerIsLetGoByTheEventAndTheGameRunsOnWithoutIt(Type listenerType, string eventName)
     {
         using var world = MainSceneWith(new Data { Level = 3, IntroScene = true, SelectUnit = true, TutoMergeSeen = true, Coins = 500 });
         var behaviours = new List<Behaviour>();
@@ -58,7 +58,7 @@ public class ListenerRemovalTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Once_the_rest_of_the_main_scene_is_destroyed_the_game_and_data_managers_hold_no_listener(string scene, Data record)
+    public void OnceTheRestOfTheMainSceneIsDestroyedTheGameAndDataManagersHoldNoListener(string scene, Data record)
     {
         using var world = MainSceneWith(record);
         var game = GameManager.Instance;

@@ -27,7 +27,7 @@ public class RatePromptTests
     }
 
     [Fact]
-    public void The_dialog_opens_once_right_after_the_win_that_reaches_the_rate_level()
+    public void TheDialogOpensOnceRightAfterTheWinThatReachesTheRateLevel()
     {
         using var scene = SceneWithRateLevel(rateLevel: 3, savedLevel: 2);
 
@@ -40,7 +40,7 @@ public class RatePromptTests
     }
 
     [Fact]
-    public void A_player_past_the_rate_level_is_never_asked()
+    public void APlayerPastTheRateLevelIsNeverAsked()
     {
         using var scene = SceneWithRateLevel(rateLevel: 3, savedLevel: 4);
         scene.Record.Level = 2;

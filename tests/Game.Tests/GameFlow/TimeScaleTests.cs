@@ -7,7 +7,7 @@ namespace Game.Tests.GameFlow;
 public class TimeScaleTests
 {
     [Fact]
-    public void The_time_scale_eases_linearly_on_real_time()
+    public void TheTimeScaleEasesLinearlyOnRealTime()
     {
         using var world = TestWorld.Create();
         var time = world.Object("Time").AddComponent<TimeManager>();
@@ -21,7 +21,7 @@ public class TimeScaleTests
     }
 
     [Fact]
-    public void A_new_change_of_the_time_scale_replaces_the_one_under_way()
+    public void ANewChangeOfTheTimeScaleReplacesTheOneUnderWay()
     {
         using var world = TestWorld.Create();
         var time = world.Object("Time").AddComponent<TimeManager>();

@@ -17,7 +17,7 @@ public class TransitionTests
     [Theory]
     [InlineData(3, 0f, 0.8f)]
     [InlineData(0, 0.7f, 0.8f)]
-    public void Without_a_flow_manager_the_opening_takes_its_default_time(int savedLevel, float delay, float duration)
+    public void WithoutAFlowManagerTheOpeningTakesItsDefaultTime(int savedLevel, float delay, float duration)
     {
         using var world = TestWorld.Create();
         Save.Store(new Data { Level = savedLevel }, Save.KEYNAME);
@@ -33,7 +33,7 @@ public class TransitionTests
     }
 
     [Fact]
-    public void The_cover_catches_touches_only_while_it_shows()
+    public void TheCoverCatchesTouchesOnlyWhileItShows()
     {
         using var scene = new FlowScene(savedLevel: 1);
         var transition = Transition(scene.Managers);
@@ -47,7 +47,7 @@ public class TransitionTests
     }
 
     [Fact]
-    public void Playing_the_transition_closes_it_holds_and_opens_it_again()
+    public void PlayingTheTransitionClosesItHoldsAndOpensItAgain()
     {
         using var scene = new FlowScene(savedLevel: 1);
         var transition = Transition(scene.Managers);

@@ -106,7 +106,7 @@ public class StaticStateTests
         s_ProductAssemblies.SelectMany(name => Assembly.Load(name).GetTypes()).SelectMany(SharedState).ToList());
 
     [Fact]
-    public void No_static_state_outside_the_world_but_the_listed_deliberate_ones()
+    public void NoStaticStateOutsideTheWorldButTheListedDeliberateOnes()
     {
         var unlisted = s_Found.Value.Where(f => !s_Allowed.ContainsKey(f.Name)).Select(f => f.Name + " (" + f.Kind + ")").ToList();
 
@@ -118,7 +118,7 @@ public class StaticStateTests
     }
 
     [Fact]
-    public void Every_listed_one_is_still_there()
+    public void EveryListedOneIsStillThere()
     {
         var stale = s_Allowed.Keys.Except(s_Found.Value.Select(f => f.Name)).ToList();
 

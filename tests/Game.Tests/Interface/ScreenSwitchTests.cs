@@ -5,7 +5,7 @@ namespace Game.Tests.Interface;
 public class ScreenSwitchTests
 {
     [Fact]
-    public void The_menu_shows_its_screens_and_the_coin_counter_stays_through_the_run_and_its_end()
+    public void TheMenuShowsItsScreensAndTheCoinCounterStaysThroughTheRunAndItsEnd()
     {
         using var ui = new InterfaceScene();
         Assert.Equal(["MENU", "COINS", "LEVEL"], ui.Shown());
@@ -20,7 +20,7 @@ public class ScreenSwitchTests
     }
 
     [Fact]
-    public void A_loss_leaves_the_mini_game_screen_open_and_a_win_closes_it()
+    public void ALossLeavesTheMiniGameScreenOpenAndAWinClosesIt()
     {
         using var ui = new InterfaceScene();
         ui.Game.InGame();
@@ -44,7 +44,7 @@ public class ScreenSwitchTests
     [InlineData(State.SETTINGS, 0.25f, 0.35f)]
     [InlineData(State.SELECT_UNIT, 0.25f, 0.35f)]
     [InlineData(State.WIN, 1.65f, 1.75f)]
-    public void The_bottom_bar_returns_quickly_from_an_overlay_and_late_from_a_level(State from, float stillFading, float shown)
+    public void TheBottomBarReturnsQuicklyFromAnOverlayAndLateFromALevel(State from, float stillFading, float shown)
     {
         using var ui = new InterfaceScene();
         ui.Scene.World.StepSeconds(2f);
@@ -67,7 +67,7 @@ public class ScreenSwitchTests
     }
 
     [Fact]
-    public void The_merge_tutorial_hides_the_bar_at_once()
+    public void TheMergeTutorialHidesTheBarAtOnce()
     {
         using var ui = new InterfaceScene();
         ui.Scene.World.StepSeconds(2f);

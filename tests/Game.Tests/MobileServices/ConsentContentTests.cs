@@ -39,7 +39,7 @@ public class ConsentContentTests : IDisposable
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.French)]
-    public void Both_languages_have_every_consent_text(SystemLanguage language)
+    public void BothLanguagesHaveEveryConsentText(SystemLanguage language)
     {
         Application.SystemLanguage = language;
         var texts = GDPRCommons.GetLocalizationDictionary(ProjectType.Production);
@@ -52,7 +52,7 @@ public class ConsentContentTests : IDisposable
     [Theory]
     [InlineData(ProjectType.Production)]
     [InlineData(ProjectType.VZero)]
-    public void The_first_consent_templates_are_complete_and_accept_after_agreeing(ProjectType type)
+    public void TheFirstConsentTemplatesAreCompleteAndAcceptAfterAgreeing(ProjectType type)
     {
         Application.SystemLanguage = SystemLanguage.English;
         GDPRPanel.InstantiatePanel(type);
@@ -72,7 +72,7 @@ public class ConsentContentTests : IDisposable
     [Theory]
     [InlineData(ProjectType.Production)]
     [InlineData(ProjectType.VZero)]
-    public void The_manage_data_templates_are_complete_and_switch_their_marks(ProjectType type)
+    public void TheManageDataTemplatesAreCompleteAndSwitchTheirMarks(ProjectType type)
     {
         GDPRPrivacy.InstantiatePanel(type);
         m_World.Step(2);

@@ -17,7 +17,7 @@ public class FakeAdTemplateTests : IDisposable
     [Theory]
     [InlineData(FakeAdTemplateNames.INTERSTITIAL, new[] { FakeAdTemplateNames.CLOSE_BUTTON })]
     [InlineData(FakeAdTemplateNames.REWARDED, new[] { FakeAdTemplateNames.CLOSE_BUTTON, FakeAdTemplateNames.REWARD_BUTTON })]
-    public void Full_screen_templates_have_a_root_button_and_their_named_buttons(string template, string[] buttons)
+    public void FullScreenTemplatesHaveARootButtonAndTheirNamedButtons(string template, string[] buttons)
     {
         var ad = Resources.Load<GameObject>(template);
 
@@ -27,7 +27,7 @@ public class FakeAdTemplateTests : IDisposable
     }
 
     [Fact]
-    public void The_banner_template_has_a_button()
+    public void TheBannerTemplateHasAButton()
     {
         var banner = Resources.Load<GameObject>(FakeAdTemplateNames.BANNER);
 

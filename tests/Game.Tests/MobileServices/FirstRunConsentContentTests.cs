@@ -29,7 +29,7 @@ public class FirstRunConsentContentTests : IDisposable
     private void Press(string name) => new Fingers(m_World).Tap(name);
 
     [Fact]
-    public void Accepting_on_the_first_screen_stores_full_consent_and_closes_it()
+    public void AcceptingOnTheFirstScreenStoresFullConsentAndClosesIt()
     {
         Assert.False(string.IsNullOrEmpty(Shown<CNV_ThanksForPlaying>().m_Accept.Text));
 
@@ -42,7 +42,7 @@ public class FirstRunConsentContentTests : IDisposable
     }
 
     [Fact]
-    public void Customising_stores_the_switched_rows_only()
+    public void CustomisingStoresTheSwitchedRowsOnly()
     {
         Press("Customize");
         m_World.Step(2);
@@ -68,7 +68,7 @@ public class FirstRunConsentContentTests : IDisposable
 
     /// <summary>Read in the 540 × 960 window, where the consent canvases draw at half their 1080 × 1920 layout.</summary>
     [Fact]
-    public void The_customise_screen_names_its_two_switches_apart_in_readable_text()
+    public void TheCustomiseScreenNamesItsTwoSwitchesApartInReadableText()
     {
         Press("Customize");
         m_World.Step(2);
@@ -89,7 +89,7 @@ public class FirstRunConsentContentTests : IDisposable
     [Theory]
     [InlineData(SystemLanguage.English, "Customize")]
     [InlineData(SystemLanguage.French, "Personnaliser")]
-    public void The_customize_link_speaks_the_device_language(SystemLanguage language, string expected)
+    public void TheCustomizeLinkSpeaksTheDeviceLanguage(SystemLanguage language, string expected)
     {
         var previous = Application.SystemLanguage;
         try

@@ -42,7 +42,7 @@ public class EnemyProjectileTests : IDisposable
     [Theory]
     [InlineData(1.5f, true)]
     [InlineData(2.5f, false)]
-    public void A_shooting_block_spares_a_target_more_than_two_units_past_it(float pastBlock, bool shot)
+    public void AShootingBlockSparesATargetMoreThanTwoUnitsPastIt(float pastBlock, bool shot)
     {
         var shooter = m_Scene.Spawn<LinearShotBlock>(BlockType.Shooter, 1, new Vector3(0f, 0f, 10f));
         Unit(new Vector3(0f, 0f, 10f + pastBlock));
@@ -53,7 +53,7 @@ public class EnemyProjectileTests : IDisposable
     }
 
     [Fact]
-    public void A_shooting_block_fires_at_a_unit_with_its_level_damage_and_the_projectile_hurts_it_once()
+    public void AShootingBlockFiresAtAUnitWithItsLevelDamageAndTheProjectileHurtsItOnce()
     {
         var shooter = m_Scene.Spawn<LinearShotBlock>(BlockType.Shooter, 2, new Vector3(0f, 0f, 8f));
         shooter.m_DetectionRadius = 0f;
@@ -71,7 +71,7 @@ public class EnemyProjectileTests : IDisposable
     }
 
     [Fact]
-    public void An_enemy_projectile_ends_at_the_ground_and_stands_still_outside_a_run()
+    public void AnEnemyProjectileEndsAtTheGroundAndStandsStillOutsideARun()
     {
         var projectile = EngineObject.Instantiate(m_Scene.Pools.m_ShooterCubePool.m_PooledObject
             .GetComponent<LinearShotBlock>().m_ProjectileTemplate).GetComponent<LinearBulletEnemyBehaviour>();

@@ -25,7 +25,7 @@ public class ProjectileFlightTests : IDisposable
     }
 
     [Fact]
-    public void Projectiles_stand_still_and_do_not_age_outside_a_run()
+    public void ProjectilesStandStillAndDoNotAgeOutsideARun()
     {
         var bullet = Fire<LinearProjectileBehaviour>(m_Scene.Bullets.LinearBulletPool, 10f, Vector3.Zero);
         m_Scene.StepSeconds(0.5f);
@@ -49,7 +49,7 @@ public class ProjectileFlightTests : IDisposable
     }
 
     [Fact]
-    public void A_straight_projectile_past_its_life_time_drops_its_outline_fades_and_goes_back_to_its_pool()
+    public void AStraightProjectilePastItsLifeTimeDropsItsOutlineFadesAndGoesBackToItsPool()
     {
         var bullet = Fire<LinearProjectileBehaviour>(m_Scene.Bullets.LinearBulletPool, 10f, new Vector3(0f, 0.5f, -100f));
 
@@ -63,7 +63,7 @@ public class ProjectileFlightTests : IDisposable
     }
 
     [Fact]
-    public void A_fanned_projectile_grows_while_it_fades()
+    public void AFannedProjectileGrowsWhileItFades()
     {
         var bullet = Fire<LocalForwardProjectileBehaviour>(m_Scene.Bullets.MultiBulletPool, 10f, new Vector3(0f, 0.5f, -100f));
         bullet.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
@@ -77,7 +77,7 @@ public class ProjectileFlightTests : IDisposable
     }
 
     [Fact]
-    public void A_projectile_hurts_the_first_block_it_touches_and_goes_back()
+    public void AProjectileHurtsTheFirstBlockItTouchesAndGoesBack()
     {
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 1, new Vector3(0f, 0f, 5f));
         var bullet = Fire<LinearProjectileBehaviour>(m_Scene.Bullets.LinearBulletPool, 30f, new Vector3(0f, 0.5f, 0f));
@@ -89,7 +89,7 @@ public class ProjectileFlightTests : IDisposable
     }
 
     [Fact]
-    public void A_lead_hit_also_hurts_every_block_in_its_radius_the_hit_block_twice()
+    public void ALeadHitAlsoHurtsEveryBlockInItsRadiusTheHitBlockTwice()
     {
         var hit = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 2, new Vector3(0f, 0f, 5f));
         var near = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 2, new Vector3(1f, 0f, 5f));
@@ -105,7 +105,7 @@ public class ProjectileFlightTests : IDisposable
     }
 
     [Fact]
-    public void A_bomb_that_touches_nothing_explodes_on_the_ground_ahead_at_the_end_of_its_arc()
+    public void ABombThatTouchesNothingExplodesOnTheGroundAheadAtTheEndOfItsArc()
     {
         var block = m_Scene.Spawn<DefaultBlock>(BlockType.Default, 1, new Vector3(1.2f, 0f, 25f));
         var bomb = Fire<BombProjectile>(m_Scene.Bullets.BombBulletPool, 40f, new Vector3(0f, 40f, 0f));
@@ -120,7 +120,7 @@ public class ProjectileFlightTests : IDisposable
     }
 
     [Fact]
-    public void A_piercing_projectile_hurts_three_blocks_and_starts_its_next_flight_with_its_full_count()
+    public void APiercingProjectileHurtsThreeBlocksAndStartsItsNextFlightWithItsFullCount()
     {
         var pool = m_Scene.Bullets.LinearBulletPool;
         var template = pool.m_PooledObject;
@@ -137,7 +137,7 @@ public class ProjectileFlightTests : IDisposable
     }
 
     [Fact]
-    public void The_end_of_a_run_returns_every_unit_projectile_in_flight()
+    public void TheEndOfARunReturnsEveryUnitProjectileInFlight()
     {
         Fire<LinearProjectileBehaviour>(m_Scene.Bullets.LinearBulletPool, 10f, Vector3.Zero);
         Fire<BombProjectile>(m_Scene.Bullets.BombBulletPool, 10f, Vector3.Zero);

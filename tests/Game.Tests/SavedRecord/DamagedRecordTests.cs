@@ -19,7 +19,7 @@ public class DamagedRecordTests
     [InlineData("an unclosed element nested 100000 deep")]
     [InlineData("SAVE as null")]
     [InlineData("SAVE as a number")]
-    public void A_damaged_record_comes_whole_from_the_backup_which_never_receives_the_damaged_file(string damage)
+    public void ADamagedRecordComesWholeFromTheBackupWhichNeverReceivesTheDamagedFile(string damage)
     {
         using var setup = TestWorld.Create();
         var file = StoreTwoRecords();
@@ -40,7 +40,7 @@ public class DamagedRecordTests
     }
 
     [Fact]
-    public void When_the_backup_is_damaged_too_the_record_is_read_field_by_field_and_both_files_are_kept_aside()
+    public void WhenTheBackupIsDamagedTooTheRecordIsReadFieldByFieldAndBothFilesAreKeptAside()
     {
         using var setup = TestWorld.Create();
         var file = StoreTwoRecords();
@@ -62,7 +62,7 @@ public class DamagedRecordTests
     [Theory]
     [InlineData("")]
     [InlineData("\n  ")]
-    public void An_unclosed_element_nested_far_deeper_than_a_record_costs_only_its_field_when_no_copy_reads_whole(string between)
+    public void AnUnclosedElementNestedFarDeeperThanARecordCostsOnlyItsFieldWhenNoCopyReadsWhole(string between)
     {
         using var world = TestWorld.Create();
         var text = StringExtensions.XMLSerialize(GoodRecord(12, 1490), typeof(Data));

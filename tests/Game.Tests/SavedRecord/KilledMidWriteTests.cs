@@ -14,7 +14,7 @@ public class KilledMidWriteTests
     private const int KillsPerFolder = 3;
 
     [Fact]
-    public void A_game_killed_again_and_again_while_it_stores_boots_each_time_into_the_same_or_a_newer_record_or_one_store_less_from_its_backup()
+    public void AGameKilledAgainAndAgainWhileItStoresBootsEachTimeIntoTheSameOrANewerRecordOrOneStoreLessFromItsBackup()
     {
         // Each folder sees its own run of kills; the folders' runs go side by side.
         Parallel.For(0, Folders, new ParallelOptions { MaxDegreeOfParallelism = Folders }, KillAgainAndAgain);

@@ -11,7 +11,7 @@ namespace Game.Tests.SavedRecord;
 public class SavedRecordTests
 {
     [Fact]
-    public void A_first_run_creates_and_stores_the_default_record_before_the_first_frame()
+    public void AFirstRunCreatesAndStoresTheDefaultRecordBeforeTheFirstFrame()
     {
         using var scene = new FlowScene().Start();
 
@@ -26,7 +26,7 @@ public class SavedRecordTests
     }
 
     [Fact]
-    public void A_record_stored_before_a_field_existed_loads_that_field_at_its_default()
+    public void ARecordStoredBeforeAFieldExistedLoadsThatFieldAtItsDefault()
     {
         using var world = TestWorld.Create();
         Prefs.SetString(Save.KEYNAME, "<?xml version=\"1.0\" encoding=\"utf-16\"?><Data><Version>0.0.9</Version><Coins>250</Coins>"
@@ -43,7 +43,7 @@ public class SavedRecordTests
     }
 
     [Fact]
-    public void The_whole_record_survives_a_store_and_a_load()
+    public void TheWholeRecordSurvivesAStoreAndALoad()
     {
         using var world = TestWorld.Create();
         var record = new Data
@@ -68,7 +68,7 @@ public class SavedRecordTests
     }
 
     [Fact]
-    public void Giving_soft_currency_credits_it_without_a_position_even_for_zero_and_refuses_a_negative_amount()
+    public void GivingSoftCurrencyCreditsItWithoutAPositionEvenForZeroAndRefusesANegativeAmount()
     {
         using var scene = new FlowScene().Start();
         var earned = new List<(int, System.Numerics.Vector3?)>();
@@ -83,7 +83,7 @@ public class SavedRecordTests
     }
 
     [Fact]
-    public void A_record_of_impossible_values_boots_into_the_menu_keeping_every_unit_that_can_stand_on_the_board()
+    public void ARecordOfImpossibleValuesBootsIntoTheMenuKeepingEveryUnitThatCanStandOnTheBoard()
     {
         using var world = TestWorld.Create();
         Content.GameContent.Register();
@@ -117,7 +117,7 @@ public class SavedRecordTests
     }
 
     [Fact]
-    public void A_stored_level_past_the_last_the_game_can_play_is_brought_back_to_it_with_one_warning_and_a_run_there_can_be_won()
+    public void AStoredLevelPastTheLastTheGameCanPlayIsBroughtBackToItWithOneWarningAndARunThereCanBeWon()
     {
         var record = PlayerRecords.Strong(int.MaxValue);
         record.GridSave = [.. Enumerable.Range(0, 5).Select(x => PlayerRecords.Unit(CharacterType.Shooter, Data.MAX_STORED_UNIT_LEVEL, x, 0)),

@@ -11,7 +11,7 @@ public class IntroLoaderTests
     private const int NextScene = 2;
 
     [Fact]
-    public void The_switch_happens_once_the_cover_has_closed_and_only_once()
+    public void TheSwitchHappensOnceTheCoverHasClosedAndOnlyOnce()
     {
         using var world = TestWorld.Create();
         Save.Store(new Data { Level = 0 }, Save.KEYNAME);
@@ -34,7 +34,7 @@ public class IntroLoaderTests
     }
 
     [Fact]
-    public void Let_in_while_the_load_is_still_under_way_the_scene_comes_as_soon_as_it_is_loaded()
+    public void LetInWhileTheLoadIsStillUnderWayTheSceneComesAsSoonAsItIsLoaded()
     {
         using var world = TestWorld.Create();
         var builds = 0;
@@ -50,7 +50,7 @@ public class IntroLoaderTests
     }
 
     [Fact]
-    public void Fading_the_enemies_music_before_it_plays_changes_nothing()
+    public void FadingTheEnemiesMusicBeforeItPlaysChangesNothing()
     {
         using var world = TestWorld.Create();
         using var log = new TestLog();

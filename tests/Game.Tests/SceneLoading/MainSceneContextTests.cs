@@ -14,7 +14,7 @@ public class MainSceneContextTests
     }
 
     [Fact]
-    public void A_manager_added_while_the_scene_is_built_is_created_only_when_the_managers_activate()
+    public void AManagerAddedWhileTheSceneIsBuiltIsCreatedOnlyWhenTheManagersActivate()
     {
         using var world = TestWorld.Create();
         var managers = new GameObject("Managers");

@@ -20,7 +20,7 @@ public class SceneSelectionTests
     }
 
     [Fact]
-    public void A_first_launch_stores_a_new_record_and_picks_the_intro()
+    public void AFirstLaunchStoresANewRecordAndPicksTheIntro()
     {
         using var world = TestWorld.Create();
 
@@ -29,7 +29,7 @@ public class SceneSelectionTests
     }
 
     [Fact]
-    public void Once_the_main_scene_has_been_reached_the_main_scene_is_picked()
+    public void OnceTheMainSceneHasBeenReachedTheMainSceneIsPicked()
     {
         using var world = TestWorld.Create();
         Save.Store(new Data { IntroScene = true }, Save.KEYNAME);

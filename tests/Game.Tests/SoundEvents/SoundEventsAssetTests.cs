@@ -19,7 +19,7 @@ public class SoundEventsAssetTests : IDisposable
     public void Dispose() => m_World.Dispose();
 
     [Fact]
-    public void A_record_carries_its_type_volume_cap_and_auto_pitch()
+    public void ARecordCarriesItsTypeVolumeCapAndAutoPitch()
     {
         var events = Resources.Load<AudioEventsData>(AudioEventsAsset.ResourceName).Events;
 
@@ -31,7 +31,7 @@ public class SoundEventsAssetTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_events_file_is_reported_once_and_every_event_plays_its_clip_with_default_settings()
+    public void AnUnreadableEventsFileIsReportedOnceAndEveryEventPlaysItsClipWithDefaultSettings()
     {
         using var log = new TestLog();
         Resources.Register(AudioEventsAsset.FileName, () => new TextAsset("AudioEvents", "{ \"Events\": [ {\"Name\": "));

@@ -11,7 +11,7 @@ public class DragDistanceTests
     private static readonly Vector2 Press = new(300f, 800f);
 
     [Fact]
-    public void A_drag_counts_once_it_leaves_the_press_point_by_more_than_fifty_pixels_until_release()
+    public void ADragCountsOnceItLeavesThePressPointByMoreThanFiftyPixelsUntilRelease()
     {
         using var scene = new FlowScene(savedLevel: 1);
         scene.Add<ControlsManager>();

@@ -27,7 +27,7 @@ public class LibraryTests
     [InlineData(1, 1)]
     [InlineData(5, 5)]
     [InlineData(6, 5)]
-    public void Block_materials_are_looked_up_by_level_clamped_to_one_to_five(int level, int expected)
+    public void BlockMaterialsAreLookedUpByLevelClampedToOneToFive(int level, int expected)
     {
         var (scene, library) = LibraryScene();
         using var _ = scene;
@@ -44,7 +44,7 @@ public class LibraryTests
     [InlineData(1, 3, false)]
     [InlineData(0, 3, false)]
     [InlineData(-2, 3, false)]
-    public void The_multiplier_pickup_spawns_on_every_other_level_after_the_first(int modulo, int savedLevel, bool spawns)
+    public void TheMultiplierPickupSpawnsOnEveryOtherLevelAfterTheFirst(int modulo, int savedLevel, bool spawns)
     {
         var (scene, library) = LibraryScene(savedLevel);
         using var _ = scene;
@@ -54,7 +54,7 @@ public class LibraryTests
     }
 
     [Fact]
-    public void The_stretch_tables_pull_the_vertical_spread_across_zero_step_by_step()
+    public void TheStretchTablesPullTheVerticalSpreadAcrossZeroStepByStep()
     {
         var (scene, library) = LibraryScene();
         using var _ = scene;
@@ -70,7 +70,7 @@ public class LibraryTests
     }
 
     [Fact]
-    public void The_level_ledger_credits_the_record_by_the_figures_it_tallies_and_its_tally_resets_at_the_next_menu()
+    public void TheLevelLedgerCreditsTheRecordByTheFiguresItTalliesAndItsTallyResetsAtTheNextMenu()
     {
         var (scene, library) = LibraryScene();
         using var _ = scene;
@@ -105,7 +105,7 @@ public class LibraryTests
     [InlineData(90, 2.05f, 2.75f)]
     [InlineData(99, 2.58f, 2.75f)]
     [InlineData(100, 2.2f, 3f)]
-    public void The_default_blocks_grow_a_hundredth_a_level_past_twenty_more_on_the_hard_places_of_each_ten_and_bosses_a_quarter_each_ten(
+    public void TheDefaultBlocksGrowAHundredthALevelPastTwentyMoreOnTheHardPlacesOfEachTenAndBossesAQuarterEachTen(
         int shownLevel, float block, float boss)
     {
         var (scene, library) = LibraryScene();
@@ -118,7 +118,7 @@ public class LibraryTests
     }
 
     [Fact]
-    public void A_missing_tuning_file_keeps_the_defaults()
+    public void AMissingTuningFileKeepsTheDefaults()
     {
         using var scene = new FlowScene();
         using var log = new Engine.Testing.TestLog();

@@ -15,7 +15,7 @@ public class FlashEffectTemplateTests : IDisposable
     public void Dispose() => m_World.Dispose();
 
     [Fact]
-    public void GlobalFlash_shows_the_template_over_the_whole_screen_and_hides_it_afterwards()
+    public void GlobalFlashShowsTheTemplateOverTheWholeScreenAndHidesItAfterwards()
     {
         FlashEffect.GlobalFlash();
         m_World.Step();

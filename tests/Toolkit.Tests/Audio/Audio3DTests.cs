@@ -10,7 +10,7 @@ public class Audio3DTests : AudioFixture
     public Audio3DTests() => m_Emitter = m_World.Object("emitter");
 
     [Fact]
-    public void A_3D_play_adds_a_linker_and_a_source_with_the_base_preset_to_the_transforms_object()
+    public void A3DPlayAddsALinkerAndASourceWithTheBasePresetToTheTransformsObject()
     {
         var source = AudioManager.Play(TestSounds.Click, m_Emitter.Transform);
 
@@ -27,7 +27,7 @@ public class Audio3DTests : AudioFixture
     }
 
     [Fact]
-    public void A_transforms_sources_are_kept_on_it_and_reused()
+    public void ATransformsSourcesAreKeptOnItAndReused()
     {
         var first = AudioManager.Play(TestSounds.Click, m_Emitter.Transform);
         var second = AudioManager.Play(TestSounds.Click, m_Emitter.Transform);
@@ -41,7 +41,7 @@ public class Audio3DTests : AudioFixture
     }
 
     [Fact]
-    public void A_preset_source_lends_its_settings()
+    public void APresetSourceLendsItsSettings()
     {
         var preset = Templates.Build(() =>
         {
@@ -69,7 +69,7 @@ public class Audio3DTests : AudioFixture
     }
 
     [Fact]
-    public void A_preset_without_a_source_gives_the_base_preset_and_a_warning()
+    public void APresetWithoutASourceGivesTheBasePresetAndAWarning()
     {
         var preset = Templates.Build(() => new GameObject("empty preset"));
         AddEvent(TestSounds.Click, new AudioData(new List<AudioClip> { Clip("click", 0.1f) }, 1f, preset));
@@ -81,7 +81,7 @@ public class Audio3DTests : AudioFixture
     }
 
     [Fact]
-    public void Destroying_the_object_stops_its_instances_at_once_and_keeps_none_of_its_sources()
+    public void DestroyingTheObjectStopsItsInstancesAtOnceAndKeepsNoneOfItsSources()
     {
         AudioManager.Play(TestSounds.Music, m_Emitter.Transform, loop: true);
         var flat = AudioManager.Play(TestSounds.Click);
@@ -97,7 +97,7 @@ public class Audio3DTests : AudioFixture
     }
 
     [Fact]
-    public void Stopping_the_sounds_on_a_transform_leaves_the_others_playing()
+    public void StoppingTheSoundsOnATransformLeavesTheOthersPlaying()
     {
         var spatial = AudioManager.Play(TestSounds.Music, m_Emitter.Transform, loop: true);
         var flat = AudioManager.Play(TestSounds.Music);
@@ -111,7 +111,7 @@ public class Audio3DTests : AudioFixture
     }
 
     [Fact]
-    public void A_null_or_inactive_transform_plays_nothing_and_says_why()
+    public void ANullOrInactiveTransformPlaysNothingAndSaysWhy()
     {
         Assert.Null(AudioManager.Play(TestSounds.Click, (Transform)null));
         Assert.Contains("[AudioManager] Trying to start a 3D sound on a null transform", m_Log.Messages(LogSeverity.Error));

@@ -6,7 +6,7 @@ namespace Toolkit.Tests.Audio;
 public class AudioAutoPitchTests : AudioFixture
 {
     [Fact]
-    public void Plays_rise_one_increment_each_up_to_the_cap_and_start_again_after_the_reset_delay()
+    public void PlaysRiseOneIncrementEachUpToTheCapAndStartAgainAfterTheResetDelay()
     {
         var plays = new (float Time, float Pitch)[] { (0f, 1.1f), (1f, 1.2f), (2.5f, 1.25f), (3f, 1.25f), (10f, 1f), (10.5f, 1.1f) };
 
@@ -20,7 +20,7 @@ public class AudioAutoPitchTests : AudioFixture
     }
 
     [Fact]
-    public void Events_without_auto_pitch_use_the_pitch_given_or_the_records()
+    public void EventsWithoutAutoPitchUseThePitchGivenOrTheRecords()
     {
         Assert.Equal(1f, AudioManager.Play(TestSounds.Click).Pitch);
         Assert.Equal(1.5f, AudioManager.Play(TestSounds.Click, pitch: 1.5f).Pitch);

@@ -5,7 +5,7 @@ namespace Toolkit.Tests.Audio;
 public class AudioLoopingTests : AudioFixture
 {
     [Fact]
-    public void A_second_looping_play_fades_the_first_out_over_a_quarter_second_while_it_starts()
+    public void ASecondLoopingPlayFadesTheFirstOutOverAQuarterSecondWhileItStarts()
     {
         var first = AudioManager.Play(TestSounds.Music, loop: true);
         m_World.Step();
@@ -27,7 +27,7 @@ public class AudioLoopingTests : AudioFixture
     }
 
     [Fact]
-    public void A_looping_instance_runs_past_its_clip_until_stopped()
+    public void ALoopingInstanceRunsPastItsClipUntilStopped()
     {
         var source = AudioManager.Play(TestSounds.Music, loop: true);
         StepSeconds(2.5f);
@@ -42,7 +42,7 @@ public class AudioLoopingTests : AudioFixture
     }
 
     [Fact]
-    public void One_shots_of_one_event_play_side_by_side()
+    public void OneShotsOfOneEventPlaySideBySide()
     {
         var first = AudioManager.Play(TestSounds.Click);
         var second = AudioManager.Play(TestSounds.Click);
@@ -52,7 +52,7 @@ public class AudioLoopingTests : AudioFixture
     }
 
     [Fact]
-    public void A_looping_2D_play_also_stops_3D_instances_of_the_event()
+    public void ALooping2DPlayAlsoStops3DInstancesOfTheEvent()
     {
         var emitter = m_World.Object("emitter");
         var spatial = AudioManager.Play(TestSounds.Music, emitter.Transform, loop: true);

@@ -5,7 +5,7 @@ namespace Toolkit.Tests.Audio;
 public class AudioPauseTests : AudioFixture
 {
     [Fact]
-    public void Pausing_an_event_pauses_each_of_its_instances_only()
+    public void PausingAnEventPausesEachOfItsInstancesOnly()
     {
         var clicks = new[] { AudioManager.Play(TestSounds.Click), AudioManager.Play(TestSounds.Click) };
         var music = AudioManager.Play(TestSounds.Music, loop: true);
@@ -19,7 +19,7 @@ public class AudioPauseTests : AudioFixture
     }
 
     [Fact]
-    public void Pausing_a_source_pauses_that_source_only()
+    public void PausingASourcePausesThatSourceOnly()
     {
         var first = AudioManager.Play(TestSounds.Click);
         var second = AudioManager.Play(TestSounds.Click);
@@ -33,7 +33,7 @@ public class AudioPauseTests : AudioFixture
     }
 
     [Fact]
-    public void Pausing_a_type_pauses_its_events_and_refuses_new_plays_of_it()
+    public void PausingATypePausesItsEventsAndRefusesNewPlaysOfIt()
     {
         var music = AudioManager.Play(TestSounds.Music, loop: true);
         var click = AudioManager.Play(TestSounds.Click);
@@ -53,7 +53,7 @@ public class AudioPauseTests : AudioFixture
     }
 
     [Fact]
-    public void A_global_pause_pauses_everything_refuses_plays_and_overrides_the_finer_pauses()
+    public void AGlobalPausePausesEverythingRefusesPlaysAndOverridesTheFinerPauses()
     {
         var music = AudioManager.Play(TestSounds.Music, loop: true);
         var click = AudioManager.Play(TestSounds.Click);
@@ -78,7 +78,7 @@ public class AudioPauseTests : AudioFixture
     }
 
     [Fact]
-    public void Losing_the_focus_pauses_everything_and_regaining_it_resumes()
+    public void LosingTheFocusPausesEverythingAndRegainingItResumes()
     {
         var music = AudioManager.Play(TestSounds.Music, loop: true);
 
@@ -92,7 +92,7 @@ public class AudioPauseTests : AudioFixture
     }
 
     [Fact]
-    public void A_paused_one_shot_keeps_its_source_until_it_really_ends()
+    public void APausedOneShotKeepsItsSourceUntilItReallyEnds()
     {
         var coin = AudioManager.Play(TestSounds.Coin);
         AudioManager.Pause(TestSounds.Coin);

@@ -6,21 +6,21 @@ namespace Toolkit.Tests.Audio;
 public class AudioPlayTests : AudioFixture
 {
     [Fact]
-    public void The_events_enumeration_is_found_in_the_demo_module_and_maps_integers_to_events()
+    public void TheEventsEnumerationIsFoundInTheDemoModuleAndMapsIntegersToEvents()
     {
         Assert.Equal(typeof(TestSounds), AudioManager.FindAudioEnumType());
         Assert.Equal(TestSounds.Coin, AudioManager.IntToMainEnum(3));
     }
 
     [Fact]
-    public void None_plays_nothing_and_logs_nothing()
+    public void NonePlaysNothingAndLogsNothing()
     {
         Assert.Null(AudioManager.Play(TestSounds.None));
         Assert.Empty(m_Log.Entries);
     }
 
     [Fact]
-    public void An_unknown_event_logs_its_name_and_plays_nothing()
+    public void AnUnknownEventLogsItsNameAndPlaysNothing()
     {
         Assert.Null(AudioManager.Play(TestSounds.Missing));
         Assert.Equal(new[] { "[AudioEvents] Trying to get an unknown audio event with name Missing" }, m_Log.Messages(LogSeverity.Error));
@@ -28,14 +28,14 @@ public class AudioPlayTests : AudioFixture
     }
 
     [Fact]
-    public void A_play_sets_the_records_volume_or_the_custom_one()
+    public void APlaySetsTheRecordsVolumeOrTheCustomOne()
     {
         Assert.Equal(0.6f, AudioManager.Play(TestSounds.Click).Volume);
         Assert.Equal(0.2f, AudioManager.Play(TestSounds.Click, customVolume: 0.2f).Volume);
     }
 
     [Fact]
-    public void A_delayed_play_starts_after_its_delay()
+    public void ADelayedPlayStartsAfterItsDelay()
     {
         var source = AudioManager.Play(TestSounds.Click, delay: 0.5f);
 
@@ -47,7 +47,7 @@ public class AudioPlayTests : AudioFixture
     }
 
     [Fact]
-    public void A_fade_in_raises_the_volume_to_the_target_over_its_time()
+    public void AFadeInRaisesTheVolumeToTheTargetOverItsTime()
     {
         var source = AudioManager.Play(TestSounds.Music, loop: true, timeToFadeIn: 1f);
 
@@ -59,7 +59,7 @@ public class AudioPlayTests : AudioFixture
     }
 
     [Fact]
-    public void Each_play_draws_one_of_the_candidate_clips()
+    public void EachPlayDrawsOneOfTheCandidateClips()
     {
         RandomSource.Seed(7);
 
@@ -69,7 +69,7 @@ public class AudioPlayTests : AudioFixture
     }
 
     [Fact]
-    public void The_deprecated_single_clip_still_plays_with_a_warning()
+    public void TheDeprecatedSingleClipStillPlaysWithAWarning()
     {
         var clip = Clip("legacy", 0.1f);
         AddEvent(TestSounds.Click, new AudioData(clip));
@@ -79,7 +79,7 @@ public class AudioPlayTests : AudioFixture
     }
 
     [Fact]
-    public void An_event_without_clips_plays_nothing_and_a_missing_clip_is_reported_by_its_index()
+    public void AnEventWithoutClipsPlaysNothingAndAMissingClipIsReportedByItsIndex()
     {
         AddEvent(TestSounds.Click, new AudioData(new List<AudioClip>(), 1f, null));
         Assert.Null(AudioManager.Play(TestSounds.Click));
@@ -93,7 +93,7 @@ public class AudioPlayTests : AudioFixture
     }
 
     [Fact]
-    public void Events_bound_by_name_play_and_stop()
+    public void EventsBoundByNamePlayAndStop()
     {
         m_Manager.PlayEvent("Music");
         Assert.True(AudioManager.IsPlaying(TestSounds.Music));
@@ -103,7 +103,7 @@ public class AudioPlayTests : AudioFixture
     }
 
     [Fact]
-    public void Without_a_manager_nothing_plays()
+    public void WithoutAManagerNothingPlays()
     {
         EngineObject.DestroyImmediate(m_Manager.GameObject);
 

@@ -8,7 +8,7 @@ public class AudioPoolTests : AudioFixture
     private const string NOT_ENOUGH_SOURCES = "[AudioManager] Not enough sources available! Consider increasing the number of initial sources with: \"m_InitialSourceCount\"";
 
     [Fact]
-    public void Five_plays_at_once_grow_the_pool_of_four_by_one_with_one_warning()
+    public void FivePlaysAtOnceGrowThePoolOfFourByOneWithOneWarning()
     {
         var sources = Enumerable.Range(0, 5).Select(_ => AudioManager.Play(TestSounds.Click)).ToList();
 
@@ -19,7 +19,7 @@ public class AudioPoolTests : AudioFixture
     }
 
     [Fact]
-    public void A_finished_one_shot_gives_its_source_back_and_the_pool_never_shrinks()
+    public void AFinishedOneShotGivesItsSourceBackAndThePoolNeverShrinks()
     {
         var sources = Enumerable.Range(0, 5).Select(_ => AudioManager.Play(TestSounds.Click)).ToList();
         StepSeconds(0.2f);
@@ -32,7 +32,7 @@ public class AudioPoolTests : AudioFixture
     }
 
     [Fact]
-    public void Max_sound_count_refuses_a_third_instance_until_one_is_stopped_or_ends()
+    public void MaxSoundCountRefusesAThirdInstanceUntilOneIsStoppedOrEnds()
     {
         var first = AudioManager.Play(TestSounds.Coin);
         Assert.NotNull(AudioManager.Play(TestSounds.Coin));
@@ -48,7 +48,7 @@ public class AudioPoolTests : AudioFixture
     }
 
     [Fact]
-    public void A_one_shot_played_again_and_again_allocates_nothing()
+    public void AOneShotPlayedAgainAndAgainAllocatesNothing()
     {
         long PerPlay()
         {

@@ -10,7 +10,7 @@ public class AudioSwitchTests : AudioFixture
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(false, false)]
-    public void Every_new_manager_takes_the_stored_switches_of_both_types(bool sounds, bool music)
+    public void EveryNewManagerTakesTheStoredSwitchesOfBothTypes(bool sounds, bool music)
     {
         var previous = AudioManager.StoredSwitch;
         try
@@ -36,7 +36,7 @@ public class AudioSwitchTests : AudioFixture
     }
 
     [Fact]
-    public void Switching_audio_off_fades_everything_out_and_refuses_plays_and_on_again_plays_nothing_by_itself()
+    public void SwitchingAudioOffFadesEverythingOutAndRefusesPlaysAndOnAgainPlaysNothingByItself()
     {
         var emitter = m_World.Object("emitter");
         var sources = new[]
@@ -60,7 +60,7 @@ public class AudioSwitchTests : AudioFixture
     }
 
     [Fact]
-    public void Switching_a_type_off_stops_its_events_only_and_refuses_them()
+    public void SwitchingATypeOffStopsItsEventsOnlyAndRefusesThem()
     {
         var music = AudioManager.Play(TestSounds.Music, loop: true);
         var coin = AudioManager.Play(TestSounds.Coin);
@@ -78,7 +78,7 @@ public class AudioSwitchTests : AudioFixture
     }
 
     [Fact]
-    public void Type_switches_are_ignored_while_the_master_switch_is_off()
+    public void TypeSwitchesAreIgnoredWhileTheMasterSwitchIsOff()
     {
         AudioManager.SetAudioEnabled(false);
         AudioManager.SetAudioEnabled(false, SoundType.SoundEffect);
@@ -89,7 +89,7 @@ public class AudioSwitchTests : AudioFixture
     }
 
     [Fact]
-    public void The_type_queries_refuse_values_outside_the_sound_types()
+    public void TheTypeQueriesRefuseValuesOutsideTheSoundTypes()
     {
         Assert.Equal("soundType", Assert.Throws<ArgumentOutOfRangeException>(() => AudioManager.IsAudioEnable((SoundType)2)).ParamName);
         Assert.Equal("soundType", Assert.Throws<ArgumentOutOfRangeException>(() => AudioManager.IsAudioPause((SoundType)(-1))).ParamName);

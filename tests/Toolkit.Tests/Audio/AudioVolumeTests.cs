@@ -11,7 +11,7 @@ public class AudioVolumeTests : AudioFixture
     [InlineData(1f, 20f)]
     [InlineData(0f, -80f)]
     [InlineData(0.5f, -30f)]
-    public void SetVolume_maps_zero_to_one_onto_minus_80_to_plus_20_dB(float value, float decibels)
+    public void SetVolumeMapsZeroToOneOntoMinus80ToPlus20DB(float value, float decibels)
     {
         AudioManager.SetVolume(value);
 
@@ -19,7 +19,7 @@ public class AudioVolumeTests : AudioFixture
     }
 
     [Fact]
-    public void VolumeOff_silences_the_main_mixer_and_VolumeOn_restores_the_saved_volume()
+    public void VolumeOffSilencesTheMainMixerAndVolumeOnRestoresTheSavedVolume()
     {
         AudioManager.SetVolume(0.5f);
         AudioManager.VolumeOff();
@@ -30,7 +30,7 @@ public class AudioVolumeTests : AudioFixture
     }
 
     [Fact]
-    public void The_ambience_volume_comes_back_to_the_value_read_at_creation()
+    public void TheAmbienceVolumeComesBackToTheValueReadAtCreation()
     {
         AudioManager.AmbienceVolumeOff();
         Assert.Equal(-80f, AmbienceVolume);
@@ -43,7 +43,7 @@ public class AudioVolumeTests : AudioFixture
     [Theory]
     [InlineData(AdType.Interstitial)]
     [InlineData(AdType.RewardedVideo)]
-    public void A_full_screen_ad_fades_the_main_mixer_out_while_it_shows_and_back_in_after(AdType type)
+    public void AFullScreenAdFadesTheMainMixerOutWhileItShowsAndBackInAfter(AdType type)
     {
         AudioManager.SetVolume(0.5f);
         var full = Decibels.ToGain(-30f);
@@ -62,7 +62,7 @@ public class AudioVolumeTests : AudioFixture
     }
 
     [Fact]
-    public void Hiding_restores_the_volume_read_at_creation_when_none_was_set_even_mid_fade()
+    public void HidingRestoresTheVolumeReadAtCreationWhenNoneWasSetEvenMidFade()
     {
         AdManager.RaiseAdStatusChanged(AdType.Interstitial, AdStatus.Show);
         StepSeconds(0.1f);
@@ -80,7 +80,7 @@ public class AudioVolumeTests : AudioFixture
     [InlineData(AdType.Interstitial, AdStatus.Click)]
     [InlineData(AdType.RewardedVideo, AdStatus.LoadSuccess)]
     [InlineData(AdType.RewardedVideo, AdStatus.LoadError)]
-    public void Other_ad_types_and_statuses_leave_the_volume_alone(AdType type, AdStatus status)
+    public void OtherAdTypesAndStatusesLeaveTheVolumeAlone(AdType type, AdStatus status)
     {
         m_Mixer.SetFloat(AudioManager.MAIN_AUDIO_MIXER_VOLUME, -10f);
 
@@ -91,7 +91,7 @@ public class AudioVolumeTests : AudioFixture
     }
 
     [Fact]
-    public void A_destroyed_manager_no_longer_answers_the_ad_status()
+    public void ADestroyedManagerNoLongerAnswersTheAdStatus()
     {
         EngineObject.DestroyImmediate(m_Manager.GameObject);
         m_Mixer.SetFloat(AudioManager.MAIN_AUDIO_MIXER_VOLUME, -10f);
@@ -109,7 +109,7 @@ public class AudioVolumeTests : AudioFixture
     }
 
     [Fact]
-    public void Each_source_goes_to_its_types_mixer_group()
+    public void EachSourceGoesToItsTypesMixerGroup()
     {
         Assert.Same(m_Ambience, AudioManager.Play(TestSounds.Music).OutputAudioMixerGroup);
         Assert.Same(m_Sfx, AudioManager.Play(TestSounds.Click).OutputAudioMixerGroup);

@@ -6,7 +6,7 @@ namespace Toolkit.Tests.ColorPalette;
 public class PaletteAuthoringTests : PaletteFixture
 {
     [Fact]
-    public void A_new_colour_gets_a_fresh_id_in_the_working_set_and_every_palette_and_survives_any_load()
+    public void ANewColourGetsAFreshIdInTheWorkingSetAndEveryPaletteAndSurvivesAnyLoad()
     {
         var id = m_Manager.AddNewColor("Water", Color.Blue);
 
@@ -20,7 +20,7 @@ public class PaletteAuthoringTests : PaletteFixture
     }
 
     [Fact]
-    public void Removing_a_colour_removes_it_everywhere()
+    public void RemovingAColourRemovesItEverywhere()
     {
         m_Manager.RemoveColor(GROUND);
 
@@ -30,7 +30,7 @@ public class PaletteAuthoringTests : PaletteFixture
     }
 
     [Fact]
-    public void Renaming_changes_every_palettes_name_keeps_their_values_and_skips_palettes_without_the_id()
+    public void RenamingChangesEveryPalettesNameKeepsTheirValuesAndSkipsPalettesWithoutTheId()
     {
         var partial = new ColorPaletteData { Name = "Partial" };
         m_Manager.m_ColorPaletteData.Add(partial);
@@ -45,7 +45,7 @@ public class PaletteAuthoringTests : PaletteFixture
     }
 
     [Fact]
-    public void Saving_writes_the_working_colours_into_the_palette()
+    public void SavingWritesTheWorkingColoursIntoThePalette()
     {
         m_Manager.m_ColorsDictionary[SKY] = new ColorData("Sky", Color.Yellow);
 
@@ -56,7 +56,7 @@ public class PaletteAuthoringTests : PaletteFixture
     }
 
     [Fact]
-    public void Saving_into_a_missing_entry_is_reported()
+    public void SavingIntoAMissingEntryIsReported()
     {
         m_Manager.m_ColorPaletteData.Add(null);
 
@@ -68,7 +68,7 @@ public class PaletteAuthoringTests : PaletteFixture
     }
 
     [Fact]
-    public void A_new_palette_is_aligned_with_the_working_set_and_appended()
+    public void ANewPaletteIsAlignedWithTheWorkingSetAndAppended()
     {
         var data = new ColorPaletteData();
         data.m_SavedColors["stale"] = new ColorData("Old", Color.Red);
@@ -90,7 +90,7 @@ public class PaletteAuthoringTests : PaletteFixture
     [InlineData("123", false)]
     [InlineData("Sky 2", true)]
     [InlineData("", false)]
-    public void A_colour_name_needs_a_letter_once_a_colour_exists(string name, bool valid)
+    public void AColourNameNeedsALetterOnceAColourExists(string name, bool valid)
     {
         Assert.Equal(valid, m_Manager.ColorNameIsValid(name));
 
@@ -99,7 +99,7 @@ public class PaletteAuthoringTests : PaletteFixture
     }
 
     [Fact]
-    public void Name_clashes_are_found_except_under_the_excepted_name()
+    public void NameClashesAreFoundExceptUnderTheExceptedName()
     {
         Assert.True(m_Manager.ColorNameAlreadyContains("Sky"));
         Assert.False(m_Manager.ColorNameAlreadyContains("Sky", "Sky"));

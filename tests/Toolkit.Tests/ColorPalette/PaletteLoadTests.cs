@@ -6,7 +6,7 @@ namespace Toolkit.Tests.ColorPalette;
 public class PaletteLoadTests : PaletteFixture
 {
     [Fact]
-    public void Loading_copies_the_palettes_values_keeps_the_working_names_and_raises_the_event_once()
+    public void LoadingCopiesThePalettesValuesKeepsTheWorkingNamesAndRaisesTheEventOnce()
     {
         m_Manager.LoadColorPalette(m_Night);
 
@@ -20,7 +20,7 @@ public class PaletteLoadTests : PaletteFixture
     }
 
     [Fact]
-    public void A_palette_lacking_a_working_id_keeps_that_colour_replaces_the_others_and_still_recolours()
+    public void APaletteLackingAWorkingIdKeepsThatColourReplacesTheOthersAndStillRecolours()
     {
         var partial = new ColorPaletteData { Name = "Partial" };
         partial.m_SavedColors[SKY] = new ColorData("Sky", Color.Magenta);
@@ -42,7 +42,7 @@ public class PaletteLoadTests : PaletteFixture
     }
 
     [Fact]
-    public void A_palette_outside_the_list_is_reported_and_changes_nothing()
+    public void APaletteOutsideTheListIsReportedAndChangesNothing()
     {
         m_Manager.LoadColorPalette(Palette("Stray", Color.Red, Color.Red));
 
@@ -53,7 +53,7 @@ public class PaletteLoadTests : PaletteFixture
     }
 
     [Fact]
-    public void A_missing_list_entry_sets_the_index_logs_and_changes_nothing_else()
+    public void AMissingListEntrySetsTheIndexLogsAndChangesNothingElse()
     {
         m_Manager.m_ColorPaletteData.Add(null);
 
@@ -66,7 +66,7 @@ public class PaletteLoadTests : PaletteFixture
     }
 
     [Fact]
-    public void An_index_outside_the_list_is_an_error_that_leaves_the_current_index()
+    public void AnIndexOutsideTheListIsAnErrorThatLeavesTheCurrentIndex()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => m_Manager.LoadColorPalette(5));
         Assert.Throws<ArgumentOutOfRangeException>(() => m_Manager.SaveColors(-1));
@@ -75,7 +75,7 @@ public class PaletteLoadTests : PaletteFixture
     }
 
     [Fact]
-    public void With_no_palettes_loading_does_nothing()
+    public void WithNoPalettesLoadingDoesNothing()
     {
         m_Manager.m_ColorPaletteData.Clear();
 

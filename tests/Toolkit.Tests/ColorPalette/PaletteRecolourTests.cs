@@ -17,7 +17,7 @@ public class PaletteRecolourTests : PaletteFixture
     }
 
     [Fact]
-    public void One_load_recolours_a_sprite_a_UI_graphic_and_material_properties_in_the_same_frame()
+    public void OneLoadRecoloursASpriteAUIGraphicAndMaterialPropertiesInTheSameFrame()
     {
         var sprite = Linked("sprite", GROUND, typeof(SpriteRenderer)).GetComponent<SpriteRenderer>();
         var image = Linked("image", SKY, typeof(Image)).GetComponent<Image>();
@@ -43,7 +43,7 @@ public class PaletteRecolourTests : PaletteFixture
     }
 
     [Fact]
-    public void A_linker_recolours_when_enabled_and_an_unknown_id_gives_white()
+    public void ALinkerRecoloursWhenEnabledAndAnUnknownIdGivesWhite()
     {
         m_Manager.LoadColorPalette(m_Night);
 
@@ -57,7 +57,7 @@ public class PaletteRecolourTests : PaletteFixture
     }
 
     [Fact]
-    public void A_disabled_linker_keeps_its_colour_and_takes_the_current_one_when_enabled_again()
+    public void ADisabledLinkerKeepsItsColourAndTakesTheCurrentOneWhenEnabledAgain()
     {
         var go = Linked("sprite", GROUND, typeof(SpriteRenderer));
         var sprite = go.GetComponent<SpriteRenderer>();
@@ -73,7 +73,7 @@ public class PaletteRecolourTests : PaletteFixture
     }
 
     [Fact]
-    public void Flags_off_leave_the_sprite_and_graphic_colours_alone()
+    public void FlagsOffLeaveTheSpriteAndGraphicColoursAlone()
     {
         var go = new GameObject("sprite", typeof(SpriteRenderer));
         go.SetActive(false);
@@ -88,7 +88,7 @@ public class PaletteRecolourTests : PaletteFixture
     }
 
     [Fact]
-    public void Material_entries_whose_flag_or_index_lists_differ_in_length_are_left_untouched_but_the_id_list_is_not_compared()
+    public void MaterialEntriesWhoseFlagOrIndexListsDifferInLengthAreLeftUntouchedButTheIdListIsNotCompared()
     {
         var mismatched = OutlineMaterial("mismatched");
         var entries = Entry(mismatched, GROUND, 0);
@@ -107,7 +107,7 @@ public class PaletteRecolourTests : PaletteFixture
     }
 
     [Fact]
-    public void A_linker_without_material_entries_of_its_own_takes_the_renderers_materials()
+    public void ALinkerWithoutMaterialEntriesOfItsOwnTakesTheRenderersMaterials()
     {
         var go = new GameObject("mesh", typeof(MeshRenderer));
         var material = OutlineMaterial();
@@ -124,7 +124,7 @@ public class PaletteRecolourTests : PaletteFixture
     }
 
     [Fact]
-    public void Material_copies_are_swapped_back_for_the_loaded_originals()
+    public void MaterialCopiesAreSwappedBackForTheLoadedOriginals()
     {
         var original = OutlineMaterial("Rock");
         var copy = new Material(original) { Name = "Rock" + ColorPaletteLinker.MATERIAL_INSTANCE_NAME };

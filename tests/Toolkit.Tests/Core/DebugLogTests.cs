@@ -22,7 +22,7 @@ public class DebugLogTests : IDisposable
     }
 
     [Fact]
-    public void Joining_calls_concatenate_their_values_with_missing_ones_as_empty_text()
+    public void JoiningCallsConcatenateTheirValuesWithMissingOnesAsEmptyText()
     {
         Debug.LogWarningCat("a", 1, null, "b");
         Debug.LogErrorCat();
@@ -34,7 +34,7 @@ public class DebugLogTests : IDisposable
     }
 
     [Fact]
-    public void Messages_reach_the_engine_log_with_their_context()
+    public void MessagesReachTheEngineLogWithTheirContext()
     {
         var context = m_World.Object("ctx");
         var failure = new InvalidOperationException("broken");
@@ -61,7 +61,7 @@ public class DebugLogTests : IDisposable
     }
 
     [Fact]
-    public void Assertions_log_nothing_even_when_they_fail()
+    public void AssertionsLogNothingEvenWhenTheyFail()
     {
         Debug.Assert(false);
         Debug.Assert(false, "message");
@@ -74,7 +74,7 @@ public class DebugLogTests : IDisposable
     }
 
     [Fact]
-    public void Info_calls_exist_only_in_debug_builds()
+    public void InfoCallsExistOnlyInDebugBuilds()
     {
         var context = m_World.Object("ctx");
 

@@ -18,7 +18,7 @@ public class PathTests : IDisposable
     [InlineData("assets/x", false)]
     [InlineData("Brelvik/Assets", false)]
     [InlineData("", false)]
-    public void Asset_paths_must_start_with_the_assets_folder(string text, bool valid)
+    public void AssetPathsMustStartWithTheAssetsFolder(string text, bool valid)
     {
         if (valid)
             Assert.Equal(text, (string)new AssetPath(text));
@@ -33,7 +33,7 @@ public class PathTests : IDisposable
     [InlineData("", true)]
     [InlineData("AssetsPack/x", false)]
     [InlineData("Assets/x", false)]
-    public void Short_paths_must_not_start_with_the_assets_folder(string text, bool valid)
+    public void ShortPathsMustNotStartWithTheAssetsFolder(string text, bool valid)
     {
         if (valid)
             Assert.Equal(text, new ShortPath(text).ToString());
@@ -43,7 +43,7 @@ public class PathTests : IDisposable
     }
 
     [Fact]
-    public void Full_paths_accept_any_text_and_validating_paths_refuse_null()
+    public void FullPathsAcceptAnyTextAndValidatingPathsRefuseNull()
     {
         Assert.Null((string)new FullPath(null));
         Assert.Equal(" any\\thing ", (string)(FullPath)" any\\thing ");
@@ -55,7 +55,7 @@ public class PathTests : IDisposable
     [InlineData("Assets/Brelvik/Modules", "Brelvik/Modules", DATA + "/Brelvik/Modules")]
     [InlineData("Assets/", "", DATA)]
     [InlineData("AssetsExtra/x", "xtra/x", DATA + "/xtra/x")]
-    public void Asset_paths_convert_by_cutting_the_folder_and_separator(string asset, string shortForm, string full)
+    public void AssetPathsConvertByCuttingTheFolderAndSeparator(string asset, string shortForm, string full)
     {
         var path = new AssetPath(asset);
 
@@ -64,7 +64,7 @@ public class PathTests : IDisposable
     }
 
     [Fact]
-    public void Asset_conversions_fail_where_the_short_form_is_invalid_or_too_short()
+    public void AssetConversionsFailWhereTheShortFormIsInvalidOrTooShort()
     {
         Assert.Throws<ArgumentException>(() => new AssetPath("Assets/AssetsPack/x").ToShortPath());
         Assert.Throws<ArgumentOutOfRangeException>(() => new AssetPath("Assets").ToShortPath());
@@ -75,7 +75,7 @@ public class PathTests : IDisposable
     [InlineData("Brelvik/Modules", "Assets/Brelvik/Modules", DATA + "/Brelvik/Modules")]
     [InlineData("", "Assets", DATA)]
     [InlineData("/abs/x", "/abs/x", "/abs/x")]
-    public void Short_paths_convert_by_joining(string shortForm, string asset, string full)
+    public void ShortPathsConvertByJoining(string shortForm, string asset, string full)
     {
         var path = new ShortPath(shortForm);
 
@@ -91,7 +91,7 @@ public class PathTests : IDisposable
     [InlineData("/elsewhere/x", "elsewhere/x", null)]
     [InlineData("\\Assets\\x", "Assets\\x", "Assets\\x")]
     [InlineData("/x" + DATA + "/y", "x/y", null)]
-    public void Full_paths_convert_by_replacing_the_data_path(string full, string shortForm, string asset)
+    public void FullPathsConvertByReplacingTheDataPath(string full, string shortForm, string asset)
     {
         var path = new FullPath(full);
 
@@ -110,13 +110,13 @@ public class PathTests : IDisposable
     [InlineData("X/Resources/Sub/Item.asset", "Item")]
     [InlineData("A/Resources/B/Resources/C.txt", "C")]
     [InlineData("Resources/a.b.c", "a.b")]
-    public void Resource_names_follow_the_last_resources_folder(string text, string resource)
+    public void ResourceNamesFollowTheLastResourcesFolder(string text, string resource)
     {
         Assert.Equal(resource, new FullPath(text).ResourcePath);
     }
 
     [Fact]
-    public void A_path_without_a_resources_folder_has_no_resource_name()
+    public void APathWithoutAResourcesFolderHasNoResourceName()
     {
         var error = Assert.Throws<InvalidOperationException>(() => new ShortPath("Brelvik/resources/x.json").ResourcePath);
         Assert.Equal("Cannot cast to ResourcePath, there's no occurence of Resources in the path", error.Message);
@@ -126,7 +126,7 @@ public class PathTests : IDisposable
     [InlineData("a/b.tar.gz", "b.tar.gz", "b.tar", "a")]
     [InlineData("file", "file", "file", "")]
     [InlineData("a/b/", "", "", "a/b")]
-    public void File_and_directory_names_follow_the_platform_rules(string text, string file, string withoutExtension, string directory)
+    public void FileAndDirectoryNamesFollowThePlatformRules(string text, string file, string withoutExtension, string directory)
     {
         var path = new ShortPath(text);
 
@@ -136,7 +136,7 @@ public class PathTests : IDisposable
     }
 
     [Fact]
-    public void Toolkit_folders_join_module_and_platform_names()
+    public void ToolkitFoldersJoinModuleAndPlatformNames()
     {
         Assert.Equal("Brelvik/Modules/Audio", (string)BRVPaths.GetModuleDirectory("Audio"));
         Assert.Equal("Brelvik/Plugins/Editor", (string)BRVPaths.GetPluginsPlatformDirectory(BRVBuildPlatform.Editor));

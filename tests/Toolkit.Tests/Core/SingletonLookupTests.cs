@@ -45,7 +45,7 @@ public class SingletonLookupTests : IDisposable
     private Manager AddManager(string name) => m_World.Object(name, typeof(Manager)).GetComponent<Manager>();
 
     [Fact]
-    public void Without_a_manager_every_read_is_none_searches_again_and_logs_nothing()
+    public void WithoutAManagerEveryReadIsNoneSearchesAgainAndLogsNothing()
     {
         Assert.Null(Manager.Instance);
         Assert.Null(Manager.Instance);
@@ -57,7 +57,7 @@ public class SingletonLookupTests : IDisposable
     }
 
     [Fact]
-    public void One_manager_is_found_and_cached()
+    public void OneManagerIsFoundAndCached()
     {
         var manager = AddManager("one");
 
@@ -67,7 +67,7 @@ public class SingletonLookupTests : IDisposable
     }
 
     [Fact]
-    public void Inactive_managers_are_not_found()
+    public void InactiveManagersAreNotFound()
     {
         AddManager("off").GameObject.SetActive(false);
 
@@ -75,7 +75,7 @@ public class SingletonLookupTests : IDisposable
     }
 
     [Fact]
-    public void Duplicates_warn_once_per_searching_read_and_the_first_is_used()
+    public void DuplicatesWarnOncePerSearchingReadAndTheFirstIsUsed()
     {
         var first = AddManager("a");
         var second = AddManager("b");
@@ -92,7 +92,7 @@ public class SingletonLookupTests : IDisposable
     }
 
     [Fact]
-    public void A_destroyed_cached_manager_counts_as_none()
+    public void ADestroyedCachedManagerCountsAsNone()
     {
         var manager = AddManager("gone");
         Assert.Same(manager, Manager.Instance);
@@ -106,7 +106,7 @@ public class SingletonLookupTests : IDisposable
     }
 
     [Fact]
-    public void IsCreated_tests_the_cache_and_searches_only_when_asked()
+    public void IsCreatedTestsTheCacheAndSearchesOnlyWhenAsked()
     {
         var manager = AddManager("unread");
         AddManager("twin");
@@ -118,7 +118,7 @@ public class SingletonLookupTests : IDisposable
     }
 
     [Fact]
-    public void A_search_without_a_manager_clears_a_stale_cache()
+    public void ASearchWithoutAManagerClearsAStaleCache()
     {
         var manager = AddManager("stale");
         Assert.Same(manager, Manager.Instance);
@@ -129,7 +129,7 @@ public class SingletonLookupTests : IDisposable
     }
 
     [Fact]
-    public void The_setter_stores_without_a_check_or_search()
+    public void TheSetterStoresWithoutACheckOrSearch()
     {
         var elsewhere = m_World.Object("inactive", typeof(Manager)).GetComponent<Manager>();
         elsewhere.GameObject.SetActive(false);
@@ -140,7 +140,7 @@ public class SingletonLookupTests : IDisposable
     }
 
     [Fact]
-    public void Each_closed_type_has_its_own_cache()
+    public void EachClosedTypeHasItsOwnCache()
     {
         var manager = AddManager("m");
         var other = m_World.Object("o", typeof(OtherManager)).GetComponent<OtherManager>();
@@ -151,7 +151,7 @@ public class SingletonLookupTests : IDisposable
     }
 
     [Fact]
-    public void A_protected_singleton_over_an_abstract_base_finds_the_concrete_manager()
+    public void AProtectedSingletonOverAnAbstractBaseFindsTheConcreteManager()
     {
         var game = m_World.Object("game", typeof(GameManager)).GetComponent<GameManager>();
 
@@ -160,7 +160,7 @@ public class SingletonLookupTests : IDisposable
     }
 
     [Fact]
-    public void A_manager_cached_in_an_earlier_world_is_not_handed_out()
+    public void AManagerCachedInAnEarlierWorldIsNotHandedOut()
     {
         AddManager("old");
         Assert.NotNull(Manager.Instance);
@@ -172,7 +172,7 @@ public class SingletonLookupTests : IDisposable
     }
 
     [Fact]
-    public void A_plain_singleton_is_created_once_on_first_read()
+    public void APlainSingletonIsCreatedOnceOnFirstRead()
     {
         var before = Controls.Constructed;
 

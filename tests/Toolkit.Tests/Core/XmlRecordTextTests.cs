@@ -66,7 +66,7 @@ public class XmlRecordTextTests
         """;
 
     [Fact]
-    public void A_record_is_written_in_the_stored_form()
+    public void ARecordIsWrittenInTheStoredForm()
     {
         var record = new SaveRecord { Title = null };
 
@@ -76,7 +76,7 @@ public class XmlRecordTextTests
     }
 
     [Fact]
-    public void Reading_skips_unknown_elements_and_keeps_defaults_of_missing_ones()
+    public void ReadingSkipsUnknownElementsAndKeepsDefaultsOfMissingOnes()
     {
         var text = GOLDEN.Replace("<Level>3</Level>", "<Level>9</Level><Retired>old</Retired>")
             .Replace("<Sound>true</Sound>", "")
@@ -95,7 +95,7 @@ public class XmlRecordTextTests
     }
 
     [Fact]
-    public void List_items_are_appended_to_the_list_the_constructor_made()
+    public void ListItemsAreAppendedToTheListTheConstructorMade()
     {
         var record = GOLDEN.XMLDeserialize<SaveRecord>();
 
@@ -103,7 +103,7 @@ public class XmlRecordTextTests
     }
 
     [Fact]
-    public void A_record_round_trips_its_values()
+    public void ARecordRoundTripsItsValues()
     {
         var record = new SaveRecord { Level = -4, Speed = float.NegativeInfinity, Far = 1e-300, Sound = false, Mood = Mood.Calm };
 
@@ -117,7 +117,7 @@ public class XmlRecordTextTests
     }
 
     [Fact]
-    public void Text_of_another_record_type_fails_with_the_serializer_error()
+    public void TextOfAnotherRecordTypeFailsWithTheSerializerError()
     {
         var text = StringExtensions.XMLSerialize(new OtherRecord(), typeof(OtherRecord));
 

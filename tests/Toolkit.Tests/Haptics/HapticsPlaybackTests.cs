@@ -25,7 +25,7 @@ public class HapticsPlaybackTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Patterns))]
-    public void Without_pattern_support_every_pattern_is_one_plain_vibration(HapticPattern pattern)
+    public void WithoutPatternSupportEveryPatternIsOnePlainVibration(HapticPattern pattern)
     {
         HapticsManager.Haptics(pattern);
 
@@ -34,7 +34,7 @@ public class HapticsPlaybackTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Patterns))]
-    public void With_pattern_support_the_pattern_plays_without_the_package_fallback_or_rumble(HapticPattern pattern)
+    public void WithPatternSupportThePatternPlaysWithoutThePackageFallbackOrRumble(HapticPattern pattern)
     {
         HapticsDevice.SupportsPatterns = true;
 
@@ -46,7 +46,7 @@ public class HapticsPlaybackTests : IDisposable
     }
 
     [Fact]
-    public void The_default_pattern_is_a_light_impact()
+    public void TheDefaultPatternIsALightImpact()
     {
         HapticsDevice.SupportsPatterns = true;
 
@@ -58,7 +58,7 @@ public class HapticsPlaybackTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void None_and_disabled_haptics_never_reach_the_device(bool supportsPatterns)
+    public void NoneAndDisabledHapticsNeverReachTheDevice(bool supportsPatterns)
     {
         HapticsDevice.SupportsPatterns = supportsPatterns;
 
@@ -72,7 +72,7 @@ public class HapticsPlaybackTests : IDisposable
     }
 
     [Fact]
-    public void The_flag_starts_on_lives_in_the_scenes_manager_only_and_is_off_without_one()
+    public void TheFlagStartsOnLivesInTheScenesManagerOnlyAndIsOffWithoutOne()
     {
         Assert.True(HapticsManager.HapticsEnabled);
         HapticsManager.HapticsEnabled = false;

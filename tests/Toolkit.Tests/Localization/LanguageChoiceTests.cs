@@ -11,7 +11,7 @@ public class LanguageChoiceTests : LocalizationFixture
     [InlineData(SystemLanguage.Chinese, Language.ENG)]
     [InlineData(SystemLanguage.Japanese, Language.ENG)]
     [InlineData(SystemLanguage.English, Language.ENG)]
-    public void The_device_language_is_used_when_the_table_has_its_column_and_ENG_otherwise(SystemLanguage device, Language expected)
+    public void TheDeviceLanguageIsUsedWhenTheTableHasItsColumnAndENGOtherwise(SystemLanguage device, Language expected)
     {
         CreateEngine(device: device);
 
@@ -23,7 +23,7 @@ public class LanguageChoiceTests : LocalizationFixture
     [InlineData(SystemLanguage.Chinese)]
     [InlineData(SystemLanguage.ChineseSimplified)]
     [InlineData(SystemLanguage.ChineseTraditional)]
-    public void Every_Chinese_device_language_gives_CHI_when_supported(SystemLanguage device)
+    public void EveryChineseDeviceLanguageGivesCHIWhenSupported(SystemLanguage device)
     {
         CreateEngine("ID;ENG;CHI\nUI_PLAY;PLAY;开始\n", device);
 
@@ -35,7 +35,7 @@ public class LanguageChoiceTests : LocalizationFixture
     [InlineData(SystemLanguage.German, Language.GER)]
     [InlineData(SystemLanguage.Spanish, Language.SPA)]
     [InlineData(SystemLanguage.Italian, Language.ITA)]
-    public void The_other_languages_follow_the_same_rule(SystemLanguage device, Language expected)
+    public void TheOtherLanguagesFollowTheSameRule(SystemLanguage device, Language expected)
     {
         CreateEngine("ID;ENG;GER;SPA;ITA\nUI_PLAY;PLAY;SPIELEN;JUGAR;GIOCA\n", device);
 
@@ -43,7 +43,7 @@ public class LanguageChoiceTests : LocalizationFixture
     }
 
     [Fact]
-    public void Support_follows_the_tables_columns()
+    public void SupportFollowsTheTablesColumns()
     {
         CreateEngine();
 
@@ -53,7 +53,7 @@ public class LanguageChoiceTests : LocalizationFixture
     }
 
     [Fact]
-    public void A_forced_language_wins_over_the_device_and_without_a_column_every_text_is_an_error()
+    public void AForcedLanguageWinsOverTheDeviceAndWithoutAColumnEveryTextIsAnError()
     {
         CreateEngine(device: SystemLanguage.French, forced: Language.GER);
 
@@ -63,7 +63,7 @@ public class LanguageChoiceTests : LocalizationFixture
     }
 
     [Fact]
-    public void SetLanguage_switches_unchecked_and_raises_the_event_each_time()
+    public void SetLanguageSwitchesUncheckedAndRaisesTheEventEachTime()
     {
         CreateEngine();
 
@@ -77,7 +77,7 @@ public class LanguageChoiceTests : LocalizationFixture
     }
 
     [Fact]
-    public void Edited_settings_choose_the_language_again_until_the_application_quits()
+    public void EditedSettingsChooseTheLanguageAgainUntilTheApplicationQuits()
     {
         var engine = CreateEngine(device: SystemLanguage.French);
 

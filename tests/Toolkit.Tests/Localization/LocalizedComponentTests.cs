@@ -23,7 +23,7 @@ public class LocalizedComponentTests : LocalizationFixture
     private static Sprite NewSprite() => Sprite.Create(new Texture2D(4, 4));
 
     [Fact]
-    public void A_label_shows_its_text_on_its_first_frame_and_follows_language_changes()
+    public void ALabelShowsItsTextOnItsFirstFrameAndFollowsLanguageChanges()
     {
         var label = Label("UI_SCORE", Case.UpperCase, "n", "3");
         m_World.Step();
@@ -34,7 +34,7 @@ public class LocalizedComponentTests : LocalizationFixture
     }
 
     [Fact]
-    public void A_label_is_not_refreshed_again_for_the_language_it_shows()
+    public void ALabelIsNotRefreshedAgainForTheLanguageItShows()
     {
         var label = Label("UI_PLAY");
         m_World.Step();
@@ -48,7 +48,7 @@ public class LocalizedComponentTests : LocalizationFixture
     }
 
     [Fact]
-    public void A_destroyed_label_stops_listening()
+    public void ADestroyedLabelStopsListening()
     {
         var label = Label("UI_PLAY");
         m_World.Step();
@@ -60,7 +60,7 @@ public class LocalizedComponentTests : LocalizationFixture
     }
 
     [Fact]
-    public void Localize_binds_a_bare_label_and_shows_the_text_at_once()
+    public void LocalizeBindsABareLabelAndShowsTheTextAtOnce()
     {
         var label = new GameObject("label").AddComponent<RichTextLabel>();
 
@@ -73,7 +73,7 @@ public class LocalizedComponentTests : LocalizationFixture
     }
 
     [Fact]
-    public void An_image_shows_its_languages_sprite_or_its_own_one()
+    public void AnImageShowsItsLanguagesSpriteOrItsOwnOne()
     {
         var own = NewSprite();
         var french = NewSprite();
@@ -92,7 +92,7 @@ public class LocalizedComponentTests : LocalizationFixture
     }
 
     [Fact]
-    public void Two_sprites_for_one_language_are_an_error_at_creation()
+    public void TwoSpritesForOneLanguageAreAnErrorAtCreation()
     {
         var go = new GameObject("flag");
         go.SetActive(false);

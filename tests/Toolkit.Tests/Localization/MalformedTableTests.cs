@@ -15,7 +15,7 @@ public class MalformedTableTests : LocalizationFixture
     [InlineData("ID;ENG;FRA\nUI_PLAY;\"PLAY;\"JOUER\nUI_BACK;BACK;RETOUR\n",
         "[Localization] The localization table Localization: Line 2 (UI_PLAY) holds an unmatched double quote; its text is kept as it is.",
         "\"JOUER", new[] { "UI_PLAY", "UI_BACK" })]
-    public void A_damaged_line_is_logged_once_naming_it_and_the_rest_of_the_table_loads(string table, string error, string play, string[] ids)
+    public void ADamagedLineIsLoggedOnceNamingItAndTheRestOfTheTableLoads(string table, string error, string play, string[] ids)
     {
         CreateEngine(table, SystemLanguage.French);
 
@@ -28,7 +28,7 @@ public class MalformedTableTests : LocalizationFixture
 
     [Theory]
     [InlineData("  \n")]
-    public void A_table_that_cannot_be_read_at_all_is_logged_and_every_text_is_LOC_ERROR(string table)
+    public void ATableThatCannotBeReadAtAllIsLoggedAndEveryTextIsLOCERROR(string table)
     {
         CreateEngine(table, SystemLanguage.French);
 
@@ -41,7 +41,7 @@ public class MalformedTableTests : LocalizationFixture
     }
 
     [Fact]
-    public void A_missing_table_is_logged_and_every_text_is_LOC_ERROR()
+    public void AMissingTableIsLoggedAndEveryTextIsLOCERROR()
     {
         var go = new GameObject("Localization");
         go.AddComponent<Brelvik.Localization.LocalizationEngine>();

@@ -12,7 +12,7 @@ public class TextLookupTests : LocalizationFixture
     [InlineData(Language.FRA, "UI_HINT", "Glisse\npour bouger")]
     [InlineData(Language.ENG, "UI_BANG", "WOW!")]
     [InlineData(Language.FRA, "UI_BANG", "OUAH !")]
-    public void Texts_come_unescaped_from_the_languages_column(Language language, string id, string expected)
+    public void TextsComeUnescapedFromTheLanguagesColumn(Language language, string id, string expected)
     {
         CreateEngine();
 
@@ -23,7 +23,7 @@ public class TextLookupTests : LocalizationFixture
     }
 
     [Fact]
-    public void An_empty_cell_falls_back_to_the_ENG_text_with_a_warning_naming_the_language()
+    public void AnEmptyCellFallsBackToTheENGTextWithAWarningNamingTheLanguage()
     {
         CreateEngine(device: SystemLanguage.French);
 
@@ -33,7 +33,7 @@ public class TextLookupTests : LocalizationFixture
     }
 
     [Fact]
-    public void An_unknown_id_is_LOC_ERROR_with_a_warning()
+    public void AnUnknownIdIsLOCERRORWithAWarning()
     {
         CreateEngine();
 
@@ -42,7 +42,7 @@ public class TextLookupTests : LocalizationFixture
     }
 
     [Fact]
-    public void Without_an_engine_every_text_is_LOC_ERROR()
+    public void WithoutAnEngineEveryTextIsLOCERROR()
     {
         Assert.Equal(LOCALIZATION_ERROR, GetText("UI_PLAY"));
         Assert.Equal(Language.ENG, ActiveLanguage);
@@ -50,7 +50,7 @@ public class TextLookupTests : LocalizationFixture
     }
 
     [Fact]
-    public void Ids_are_listed_in_table_order()
+    public void IdsAreListedInTableOrder()
     {
         CreateEngine();
 
@@ -58,7 +58,7 @@ public class TextLookupTests : LocalizationFixture
     }
 
     [Fact]
-    public void A_reset_table_is_read_again_at_the_next_initialisation()
+    public void AResetTableIsReadAgainAtTheNextInitialisation()
     {
         var engine = CreateEngine();
         engine.m_LocalizationCSV = new TextAsset("Localization", "ID;ENG\nUI_NEW;NEW\n");

@@ -74,7 +74,7 @@ public class StandInMemoryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Recorders))]
-    public void A_hundred_thousand_calls_keep_only_the_most_recent_and_count_the_rest(Recorder recorder)
+    public void AHundredThousandCallsKeepOnlyTheMostRecentAndCountTheRest(Recorder recorder)
     {
         SocialSdk.Init(null);
         m_World.Step();
@@ -90,7 +90,7 @@ public class StandInMemoryTests : IDisposable
     }
 
     [Fact]
-    public void The_record_keeps_the_order_of_the_calls_it_holds()
+    public void TheRecordKeepsTheOrderOfTheCallsItHolds()
     {
         var calls = new RecentCalls<int>(capacity: 3);
         for (var i = 1; i <= 5; i++)

@@ -20,7 +20,7 @@ public class EffectPoolTests : PoolFixture
     });
 
     [Fact]
-    public void An_effect_played_after_the_last_one_ended_is_its_copy_replayed_where_asked()
+    public void AnEffectPlayedAfterTheLastOneEndedIsItsCopyReplayedWhereAsked()
     {
         var template = Burst("Spark");
         var first = EffectPool.Play(template, new Vector3(1f, 2f, 3f), Quaternion.Identity);
@@ -40,7 +40,7 @@ public class EffectPoolTests : PoolFixture
     }
 
     [Fact]
-    public void Effects_playing_at_once_get_copies_of_their_own_and_all_come_back()
+    public void EffectsPlayingAtOnceGetCopiesOfTheirOwnAndAllComeBack()
     {
         var template = Burst("Spark");
         var played = Enumerable.Range(0, 6).Select(i => EffectPool.Play(template, new Vector3(i, 0f, 0f), Quaternion.Identity)).ToList();
@@ -53,7 +53,7 @@ public class EffectPoolTests : PoolFixture
     }
 
     [Fact]
-    public void Prepared_copies_are_played_without_making_more()
+    public void PreparedCopiesArePlayedWithoutMakingMore()
     {
         var template = Burst("Spark");
         EffectPool.Prepare(template, 3);
@@ -66,7 +66,7 @@ public class EffectPoolTests : PoolFixture
     }
 
     [Fact]
-    public void Templates_keep_pools_of_their_own()
+    public void TemplatesKeepPoolsOfTheirOwn()
     {
         var spark = EffectPool.Play(Burst("Spark"), Vector3.Zero, Quaternion.Identity);
         var smoke = EffectPool.Play(Burst("Smoke"), Vector3.Zero, Quaternion.Identity);
@@ -76,7 +76,7 @@ public class EffectPoolTests : PoolFixture
     }
 
     [Fact]
-    public void A_template_without_a_particle_system_is_refused()
+    public void ATemplateWithoutAParticleSystemIsRefused()
     {
         Assert.Throws<ArgumentException>(() => EffectPool.Play(Template("Empty"), Vector3.Zero, Quaternion.Identity));
     }

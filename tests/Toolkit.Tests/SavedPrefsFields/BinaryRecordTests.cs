@@ -26,14 +26,14 @@ public class BinaryRecordTests
 
     [Theory]
     [MemberData(nameof(Values))]
-    public void Values_are_written_as_the_original_serialiser_writes_them(object value)
+    public void ValuesAreWrittenAsTheOriginalSerialiserWritesThem(object value)
     {
         Assert.Equal(ReferenceBinaryFormatter.Serialize(value), BinaryRecordWriter.Write(value));
     }
 
     [Theory]
     [MemberData(nameof(Values))]
-    public void Values_read_back_as_the_same_type_and_bits(object value)
+    public void ValuesReadBackAsTheSameTypeAndBits(object value)
     {
         var read = StringExtensions.Binarise(value).Debinarise();
 
@@ -53,20 +53,20 @@ public class BinaryRecordTests
 
     [Theory]
     [MemberData(nameof(Enums))]
-    public void Enumerations_are_written_in_their_declared_module(Enum value, string module)
+    public void EnumerationsAreWrittenInTheirDeclaredModule(Enum value, string module)
     {
         Assert.Equal(ReferenceBinaryFormatter.Serialize(value, module), BinaryRecordWriter.Write(value));
     }
 
     [Fact]
-    public void Listed_enumerations_read_back_as_their_own_type()
+    public void ListedEnumerationsReadBackAsTheirOwnType()
     {
         Assert.Equal(Palette.Tone.Cold, StringExtensions.Binarise(Palette.Tone.Cold).Debinarise());
         Assert.Equal(Shade.Below, StringExtensions.Binarise(Shade.Below).Debinarise());
     }
 
     [Fact]
-    public void The_stored_name_and_an_int_zero_have_the_exact_bytes()
+    public void TheStoredNameAndAnIntZeroHaveTheExactBytes()
     {
         byte[] header = [0x00, 0x01, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF, 0x01, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00];
         byte[] name = [.. header, 0x06, 0x01, 0x00, 0x00, 0x00, 0x0C, .. "AdsInterSeen"u8, 0x0B];
@@ -83,14 +83,14 @@ public class BinaryRecordTests
     }
 
     [Fact]
-    public void Null_is_the_empty_text_and_reads_back_as_null()
+    public void NullIsTheEmptyTextAndReadsBackAsNull()
     {
         Assert.Equal("", StringExtensions.Binarise(null));
         Assert.Null("".Debinarise());
     }
 
     [Fact]
-    public void Values_without_a_stored_form_are_refused_when_written()
+    public void ValuesWithoutAStoredFormAreRefusedWhenWritten()
     {
         Assert.Throws<ArgumentException>(() => BinaryRecordWriter.Write(5L));
         Assert.Throws<ArgumentException>(() => BinaryRecordWriter.Write(SmallShade.Dim));
@@ -112,14 +112,14 @@ public class BinaryRecordTests
 
     [Theory]
     [MemberData(nameof(ForeignRecords))]
-    public void Records_of_other_shapes_are_refused_without_naming_a_type(string what, byte[] bytes)
+    public void RecordsOfOtherShapesAreRefusedWithoutNamingAType(string what, byte[] bytes)
     {
         var error = Assert.Throws<SerializationException>(() => Convert.ToBase64String(bytes).Debinarise());
         Assert.False(string.IsNullOrEmpty(error.Message), what);
     }
 
     [Fact]
-    public void Text_that_is_not_Base64_is_refused()
+    public void TextThatIsNotBase64IsRefused()
     {
         Assert.Throws<FormatException>(() => "not base64!".Debinarise());
     }

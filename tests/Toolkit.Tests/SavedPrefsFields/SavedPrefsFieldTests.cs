@@ -10,7 +10,7 @@ public class SavedPrefsFieldTests : StoredPrefsFixture
     private static string Encoded(object value) => StringExtensions.Binarise(value);
 
     [Fact]
-    public void A_first_run_writes_and_flushes_the_default_which_a_later_run_reads()
+    public void AFirstRunWritesAndFlushesTheDefaultWhichALaterRunReads()
     {
         new IntSavedPrefsField("AdsInterSeen", 4);
 
@@ -21,7 +21,7 @@ public class SavedPrefsFieldTests : StoredPrefsFixture
     }
 
     [Fact]
-    public void Changes_stay_in_memory_until_saved_and_reach_disk_when_flushed()
+    public void ChangesStayInMemoryUntilSavedAndReachDiskWhenFlushed()
     {
         var field = new IntSavedPrefsField("Level", 1);
 
@@ -35,7 +35,7 @@ public class SavedPrefsFieldTests : StoredPrefsFixture
     }
 
     [Fact]
-    public void Saving_a_clean_field_writes_nothing_but_still_flushes()
+    public void SavingACleanFieldWritesNothingButStillFlushes()
     {
         var field = new IntSavedPrefsField("Level", 1);
         Prefs.SetString(Key("Level"), Encoded(8));
@@ -49,7 +49,7 @@ public class SavedPrefsFieldTests : StoredPrefsFixture
     }
 
     [Fact]
-    public void Alterations_change_the_value_and_mark_it_for_saving()
+    public void AlterationsChangeTheValueAndMarkItForSaving()
     {
         var count = new IntSavedPrefsField("Count", 4);
         var coins = new DecimalSavedPrefsField("Coins", 0.1m);
@@ -74,7 +74,7 @@ public class SavedPrefsFieldTests : StoredPrefsFixture
     }
 
     [Fact]
-    public void A_replace_merge_takes_the_cloud_value_and_saves_it()
+    public void AReplaceMergeTakesTheCloudValueAndSavesIt()
     {
         var field = new StringSavedPrefsField("Version", "1.0");
 
@@ -88,7 +88,7 @@ public class SavedPrefsFieldTests : StoredPrefsFixture
     [InlineData(SavedPrefsField<int>.MergeMethod.Lowest)]
     [InlineData(SavedPrefsField<int>.MergeMethod.Highest)]
     [InlineData(SavedPrefsField<int>.MergeMethod.Add)]
-    public void Other_merges_keep_the_value_and_only_flush(SavedPrefsField<int>.MergeMethod method)
+    public void OtherMergesKeepTheValueAndOnlyFlush(SavedPrefsField<int>.MergeMethod method)
     {
         var field = new IntSavedPrefsField("Seen", 5, method);
         Prefs.SetString("other", "pending");
@@ -102,7 +102,7 @@ public class SavedPrefsFieldTests : StoredPrefsFixture
     }
 
     [Fact]
-    public void A_cloud_value_of_another_type_is_refused()
+    public void ACloudValueOfAnotherTypeIsRefused()
     {
         var field = new IntSavedPrefsField("Seen", 5);
 
@@ -112,7 +112,7 @@ public class SavedPrefsFieldTests : StoredPrefsFixture
     }
 
     [Fact]
-    public void Migrating_moves_the_raw_entry_to_the_new_name()
+    public void MigratingMovesTheRawEntryToTheNewName()
     {
         Prefs.SetString(Key("Old"), Encoded(3));
 
@@ -125,7 +125,7 @@ public class SavedPrefsFieldTests : StoredPrefsFixture
     }
 
     [Fact]
-    public void Migrating_a_name_onto_itself_keeps_the_entry()
+    public void MigratingANameOntoItselfKeepsTheEntry()
     {
         Prefs.SetString(Key("Same"), Encoded(3));
 
@@ -135,7 +135,7 @@ public class SavedPrefsFieldTests : StoredPrefsFixture
     }
 
     [Fact]
-    public void An_int_entry_migrates_to_a_double_once()
+    public void AnIntEntryMigratesToADoubleOnce()
     {
         Prefs.SetString(Key("Stamp"), Encoded(12));
 
@@ -150,7 +150,7 @@ public class SavedPrefsFieldTests : StoredPrefsFixture
     }
 
     [Fact]
-    public void An_enumeration_field_over_a_non_int_enumeration_fails_before_touching_the_store()
+    public void AnEnumerationFieldOverANonIntEnumerationFailsBeforeTouchingTheStore()
     {
         Assert.Throws<ArgumentException>(() => new EnumSavedPrefsField<SmallShade>("Small", SmallShade.Dim));
 

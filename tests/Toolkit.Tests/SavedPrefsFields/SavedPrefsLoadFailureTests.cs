@@ -13,7 +13,7 @@ public class SavedPrefsLoadFailureTests : StoredPrefsFixture
     private static void Store(object value) => Prefs.SetString(s_Key, StringExtensions.Binarise(value));
 
     [Fact]
-    public void An_int_field_reads_the_number_of_a_stored_enumeration()
+    public void AnIntFieldReadsTheNumberOfAStoredEnumeration()
     {
         Store(AskConsentBehaviour.HasAsked);
 
@@ -22,7 +22,7 @@ public class SavedPrefsLoadFailureTests : StoredPrefsFixture
     }
 
     [Fact]
-    public void An_enumeration_field_reads_a_stored_int_or_another_enumeration_by_number()
+    public void AnEnumerationFieldReadsAStoredIntOrAnotherEnumerationByNumber()
     {
         Store(7);
         Assert.Equal(Shade.Light, new EnumSavedPrefsField<Shade>("Field", Shade.Dark).GetValue());
@@ -33,7 +33,7 @@ public class SavedPrefsLoadFailureTests : StoredPrefsFixture
     }
 
     [Fact]
-    public void A_stored_enumeration_number_that_names_no_value_reads_as_the_default_with_the_error_lines()
+    public void AStoredEnumerationNumberThatNamesNoValueReadsAsTheDefaultWithTheErrorLines()
     {
         Store((Shade)999);
 
@@ -61,7 +61,7 @@ public class SavedPrefsLoadFailureTests : StoredPrefsFixture
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void A_value_that_cannot_be_read_keeps_the_default_and_the_entry(string what, string stored, string message)
+    public void AValueThatCannotBeReadKeepsTheDefaultAndTheEntry(string what, string stored, string message)
     {
         Prefs.SetString(s_Key, stored);
 
@@ -77,7 +77,7 @@ public class SavedPrefsLoadFailureTests : StoredPrefsFixture
     }
 
     [Fact]
-    public void A_field_that_failed_to_load_replaces_the_entry_once_changed()
+    public void AFieldThatFailedToLoadReplacesTheEntryOnceChanged()
     {
         Prefs.SetString(s_Key, "%%%");
         var field = new IntSavedPrefsField("Field", 5);

@@ -15,7 +15,7 @@ public class SavedPrefsStoredFormTests : StoredPrefsFixture
     [InlineData("decimal", "AAEAAAD/////AQAAAAAAAAAGAQAAAAVDb2lucws=", "AAEAAAD/////AQAAAAAAAAAEAQAAAA5TeXN0ZW0uRGVjaW1hbAQAAAAFZmxhZ3MCaGkCbG8DbWlkAAAAAAgICAgAAAEAAAAAAH0AAAAAAAAACw==")]
     [InlineData("double", "AAEAAAD/////AQAAAAAAAAAGAQAAABpSZWdpc3RlcmVkRm9yQXR0cmlidXRpb25UUws=", "AAEAAAD/////AQAAAAAAAAAEAQAAAA1TeXN0ZW0uRG91YmxlAQAAAAdtX3ZhbHVlAAYAACBA/FTZQQs=")]
     [InlineData("enum", "AAEAAAD/////AQAAAAAAAAAGAQAAAApBc2tDb25zZW50Cw==", "AAEAAAD/////AQAAAAAAAAAMAgAAAD1Pcmx1bmUsIFZlcnNpb249MC4wLjAuMCwgQ3VsdHVyZT1uZXV0cmFsLCBQdWJsaWNLZXlUb2tlbj1udWxsBQEAAABET3JsdW5lLk1vYmlsZVRvb2xraXQuQ29tbW9uLk1vYmlsZVRvb2xraXRQcm9maWxlK0Fza0NvbnNlbnRCZWhhdmlvdXIBAAAAB3ZhbHVlX18ACAIAAAACAAAACw==")]
-    public void A_missing_entry_is_written_at_once_in_the_exact_stored_form(string kind, string key, string value)
+    public void AMissingEntryIsWrittenAtOnceInTheExactStoredForm(string kind, string key, string value)
     {
         _ = kind switch
         {
@@ -48,7 +48,7 @@ public class SavedPrefsStoredFormTests : StoredPrefsFixture
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void Every_field_type_reads_back_what_it_saved(string kind, object defaultValue, object changed)
+    public void EveryFieldTypeReadsBackWhatItSaved(string kind, object defaultValue, object changed)
     {
         Field(kind, defaultValue).Set(changed);
 
@@ -59,7 +59,7 @@ public class SavedPrefsStoredFormTests : StoredPrefsFixture
     }
 
     [Fact]
-    public void A_stored_marker_text_counts_as_missing_and_is_replaced_by_the_default()
+    public void AStoredMarkerTextCountsAsMissingAndIsReplacedByTheDefault()
     {
         var key = StringExtensions.Binarise("AdsRewardedSeen");
         Prefs.SetString(key, SavedPrefsField<int>.c_NullField);
@@ -71,7 +71,7 @@ public class SavedPrefsStoredFormTests : StoredPrefsFixture
     }
 
     [Fact]
-    public void A_null_text_is_stored_as_empty_text()
+    public void ANullTextIsStoredAsEmptyText()
     {
         var field = new StringSavedPrefsField("Name", "kept");
         field.SetValue(null);

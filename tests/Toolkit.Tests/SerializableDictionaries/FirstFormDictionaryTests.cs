@@ -33,7 +33,7 @@ public class FirstFormDictionaryTests : IDisposable
         (StoredFields.Read<string[]>(dictionary, "keys"), StoredFields.Read<int[]>(dictionary, "values"));
 
     [Fact]
-    public void A_key_stored_twice_keeps_its_last_value_and_is_stored_once_again()
+    public void AKeyStoredTwiceKeepsItsLastValueAndIsStoredOnceAgain()
     {
         var dictionary = Loaded(["a", "b", "a"], [1, 2, 3]);
 
@@ -48,7 +48,7 @@ public class FirstFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void Empty_stored_arrays_load_as_an_empty_dictionary()
+    public void EmptyStoredArraysLoadAsAnEmptyDictionary()
     {
         var dictionary = Loaded([], []);
 
@@ -60,7 +60,7 @@ public class FirstFormDictionaryTests : IDisposable
     [InlineData(new[] { "a", "b", "c" }, new[] { 1, 2 }, "skipped 1 keys without a value and 0 null keys", new[] { "a", "b" })]
     [InlineData(new[] { "a", null, "b" }, new[] { 1, 2, 3 }, "skipped 0 keys without a value and 1 null keys", new[] { "a", "b" })]
     [InlineData(new[] { null, "a", "b" }, new[] { 1 }, "skipped 2 keys without a value and 1 null keys", new string[0])]
-    public void Damaged_arrays_load_what_pairs_up_and_log_one_error(string[] keys, int[] values, string message, string[] loaded)
+    public void DamagedArraysLoadWhatPairsUpAndLogOneError(string[] keys, int[] values, string message, string[] loaded)
     {
         var dictionary = Loaded(keys, values);
 
@@ -70,7 +70,7 @@ public class FirstFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void Values_beyond_the_keys_are_ignored()
+    public void ValuesBeyondTheKeysAreIgnored()
     {
         var dictionary = Loaded(["a"], [1, 2]);
 
@@ -79,7 +79,7 @@ public class FirstFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void Pairs_are_matched_by_key_alone()
+    public void PairsAreMatchedByKeyAlone()
     {
         var dictionary = SerializableDictionary<string, int>.New<StringIntDictionary>();
         dictionary["a"] = 1;
@@ -93,7 +93,7 @@ public class FirstFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void Storing_a_dictionary_whose_working_form_was_lost_repairs_it_with_one_error()
+    public void StoringADictionaryWhoseWorkingFormWasLostRepairsItWithOneError()
     {
         var dictionary = new StringIntDictionary();
         StoredFields.Write(dictionary, "dictionary", null);
@@ -109,7 +109,7 @@ public class FirstFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void A_data_asset_read_from_json_fills_its_dictionaries()
+    public void ADataAssetReadFromJsonFillsItsDictionaries()
     {
         using var resources = new JsonResources("Settings", """{ "Scores": { "a": 1, "b": 2, "a": 3 } }""");
         using var world = TestWorld.Create(resourcesFolder: resources.Folder);
@@ -126,7 +126,7 @@ public class FirstFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void A_copied_object_gets_its_own_working_dictionary()
+    public void ACopiedObjectGetsItsOwnWorkingDictionary()
     {
         var original = m_World.Object("holder", typeof(Holder)).GetComponent<Holder>();
         original.Scores["a"] = 1;

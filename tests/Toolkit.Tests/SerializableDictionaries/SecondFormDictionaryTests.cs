@@ -37,7 +37,7 @@ public class SecondFormDictionaryTests : IDisposable
         dictionary.Select(p => (p.Key, p.Value)).ToArray();
 
     [Fact]
-    public void A_repeated_stored_key_keeps_its_first_value_and_is_flagged()
+    public void ARepeatedStoredKeyKeepsItsFirstValueAndIsFlagged()
     {
         var dictionary = Loaded(("a", 1), ("b", 2), ("a", 3), (null, 4));
 
@@ -52,7 +52,7 @@ public class SecondFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void Setting_a_present_key_replaces_its_pair_in_place()
+    public void SettingAPresentKeyReplacesItsPairInPlace()
     {
         var dictionary = Loaded(("a", 1), ("b", 2), ("c", 3));
 
@@ -63,7 +63,7 @@ public class SecondFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void Removing_a_key_shifts_the_positions_of_later_pairs()
+    public void RemovingAKeyShiftsThePositionsOfLaterPairs()
     {
         var dictionary = Loaded(("a", 1), ("b", 2), ("c", 3));
 
@@ -76,7 +76,7 @@ public class SecondFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void Removing_a_key_keeps_every_position_right_when_a_collision_was_loaded()
+    public void RemovingAKeyKeepsEveryPositionRightWhenACollisionWasLoaded()
     {
         var dictionary = Loaded(("a", 1), ("b", 2), ("a", 3), ("c", 4));
 
@@ -90,7 +90,7 @@ public class SecondFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void Entries_enumerate_in_list_order_after_removals_and_additions()
+    public void EntriesEnumerateInListOrderAfterRemovalsAndAdditions()
     {
         var dictionary = Loaded(("e", 5), ("a", 1), ("c", 3));
 
@@ -102,7 +102,7 @@ public class SecondFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void Pairs_match_only_with_an_equal_value()
+    public void PairsMatchOnlyWithAnEqualValue()
     {
         var dictionary = Loaded(("a", 1));
 
@@ -117,7 +117,7 @@ public class SecondFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void Errors_of_the_lookup_leave_the_list_untouched()
+    public void ErrorsOfTheLookupLeaveTheListUntouched()
     {
         var dictionary = Loaded(("a", 1));
 
@@ -128,7 +128,7 @@ public class SecondFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void Clearing_empties_everything_but_keeps_the_collision_flag()
+    public void ClearingEmptiesEverythingButKeepsTheCollisionFlag()
     {
         var dictionary = Loaded(("a", 1), ("a", 2));
 
@@ -140,7 +140,7 @@ public class SecondFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void Copying_to_an_array_checks_its_arguments_first()
+    public void CopyingToAnArrayChecksItsArgumentsFirst()
     {
         var dictionary = Loaded(("a", 1), ("b", 2));
         var target = new KeyValuePair<string, int>[3];
@@ -156,7 +156,7 @@ public class SecondFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void A_data_asset_read_from_json_keeps_the_order_of_its_entries()
+    public void ADataAssetReadFromJsonKeepsTheOrderOfItsEntries()
     {
         using var resources = new JsonResources("Table", """{ "Weights": { "7": 70, "2": 20, "5": 50 } }""");
         using var world = TestWorld.Create(resourcesFolder: resources.Folder);
@@ -169,7 +169,7 @@ public class SecondFormDictionaryTests : IDisposable
     [Theory]
     [InlineData("""{ "Weights": { "7": 70, "2": 20, "7": 10 } }""", true)]
     [InlineData("""{ "Weights": { "7": 70, "2": 20 } }""", false)]
-    public void A_data_asset_read_from_json_keeps_the_first_of_a_repeated_key_and_flags_the_collision(string json, bool collision)
+    public void ADataAssetReadFromJsonKeepsTheFirstOfARepeatedKeyAndFlagsTheCollision(string json, bool collision)
     {
         using var resources = new JsonResources("Table", json);
         using var world = TestWorld.Create(resourcesFolder: resources.Folder);
@@ -186,7 +186,7 @@ public class SecondFormDictionaryTests : IDisposable
     }
 
     [Fact]
-    public void A_copied_object_gets_its_own_dictionary()
+    public void ACopiedObjectGetsItsOwnDictionary()
     {
         var original = m_World.Object("holder", typeof(Holder)).GetComponent<Holder>();
         original.Names[1] = "one";

@@ -83,7 +83,7 @@ public class TweenerStartStopTests : TweenerScene
     }
 
     [Fact]
-    public void A_tweener_replayed_at_each_enable_builds_on_its_last_sequence_without_a_routine()
+    public void ATweenerReplayedAtEachEnableBuildsOnItsLastSequenceWithoutARoutine()
     {
         var tweener = Configured(StartBehaviour.OnEnabled, StopBehaviour.OnDisabled, duration: 0.5f);
         long PerReplay()

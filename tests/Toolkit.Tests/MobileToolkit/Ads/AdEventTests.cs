@@ -17,7 +17,7 @@ public class AdEventTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_listener_added_before_the_ad_manager_exists_hears_the_first_status()
+    public void AListenerAddedBeforeTheAdManagerExistsHearsTheFirstStatus()
     {
         StartAds();
         Platform.Rewarded.OnLoadSuccess();
@@ -26,7 +26,7 @@ public class AdEventTests : AdManagerFixture
     }
 
     [Fact]
-    public void An_impression_is_seen_before_its_Show_status_and_a_click_before_its_Click_status()
+    public void AnImpressionIsSeenBeforeItsShowStatusAndAClickBeforeItsClickStatus()
     {
         StartAds();
         LoadAll();
@@ -45,7 +45,7 @@ public class AdEventTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_full_screen_close_runs_manager_close_status_after_close_and_then_the_reload()
+    public void AFullScreenCloseRunsManagerCloseStatusAfterCloseAndThenTheReload()
     {
         StartAds();
         LoadAll();
@@ -67,7 +67,7 @@ public class AdEventTests : AdManagerFixture
     }
 
     [Fact]
-    public void The_rewarded_close_carries_the_reward_only_for_the_show_that_earned_it()
+    public void TheRewardedCloseCarriesTheRewardOnlyForTheShowThatEarnedIt()
     {
         StartAds();
         LoadAll();
@@ -82,7 +82,7 @@ public class AdEventTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_load_error_reaches_listeners_and_retries_five_seconds_later()
+    public void ALoadErrorReachesListenersAndRetriesFiveSecondsLater()
     {
         StartAds();
         m_Events.Clear();

@@ -30,7 +30,7 @@ public class AdSettingsValueTests
     [InlineData("True", true)]
     [InlineData("true", false)]
     [InlineData("1", false)]
-    public void Bool_settings_are_true_only_for_exact_True(string stored, bool expected)
+    public void BoolSettingsAreTrueOnlyForExactTrue(string stored, bool expected)
     {
         var settings = new AdSettings();
         settings.SetSettings("k", stored);
@@ -39,7 +39,7 @@ public class AdSettingsValueTests
     }
 
     [Fact]
-    public void Absent_keys_give_the_default_and_stored_values_read_back()
+    public void AbsentKeysGiveTheDefaultAndStoredValuesReadBack()
     {
         var settings = new AdSettings();
         settings.SetSettings("int", 42);
@@ -57,7 +57,7 @@ public class AdSettingsValueTests
     }
 
     [Fact]
-    public void Colours_round_trip_through_twelve_digits()
+    public void ColoursRoundTripThroughTwelveDigits()
     {
         var text = AdSettings.ToString(new Color(1f, 0.502f, 0f, 1f));
 
@@ -67,7 +67,7 @@ public class AdSettingsValueTests
     }
 
     [Fact]
-    public void Marked_fields_are_filled_by_name_and_missing_keys_clear_them()
+    public void MarkedFieldsAreFilledByNameAndMissingKeysClearThem()
     {
         using var w = TestWorld.Create();
         var settings = new AdSettings();
@@ -92,7 +92,7 @@ public class AdSettingsValueTests
     }
 
     [Fact]
-    public void An_empty_store_leaves_every_marked_field_at_its_empty_value()
+    public void AnEmptyStoreLeavesEveryMarkedFieldAtItsEmptyValue()
     {
         using var w = TestWorld.Create();
         Resources.Register(AdSettings.RESOURCES_PATH, () => new AdSettings());
@@ -107,7 +107,7 @@ public class AdSettingsValueTests
     }
 
     [Fact]
-    public void An_unparsable_number_is_raised_to_the_caller()
+    public void AnUnparsableNumberIsRaisedToTheCaller()
     {
         using var w = TestWorld.Create();
         var settings = new AdSettings();

@@ -7,7 +7,7 @@ namespace Toolkit.Tests.MobileToolkit.Ads;
 public class AdShowRequestTests : AdManagerFixture
 {
     [Fact]
-    public void Initialisation_creates_the_enabled_units_loading_their_default_placements()
+    public void InitialisationCreatesTheEnabledUnitsLoadingTheirDefaultPlacements()
     {
         StartAds();
 
@@ -20,7 +20,7 @@ public class AdShowRequestTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_named_placement_labels_the_impression_while_the_loaded_id_is_shown_and_the_name_is_reloaded()
+    public void ANamedPlacementLabelsTheImpressionWhileTheLoadedIdIsShownAndTheNameIsReloaded()
     {
         var seen = new List<string>();
         void OnSeen(AdType type, string placement, string network) => seen.Add(type + " " + placement);
@@ -43,7 +43,7 @@ public class AdShowRequestTests : AdManagerFixture
     }
 
     [Fact]
-    public void Impressions_of_full_screen_ads_are_counted_in_the_profile()
+    public void ImpressionsOfFullScreenAdsAreCountedInTheProfile()
     {
         StartAds();
         LoadAll();
@@ -57,7 +57,7 @@ public class AdShowRequestTests : AdManagerFixture
     }
 
     [Fact]
-    public void FloatingSpace_has_no_unit_and_full_screen_ads_cannot_be_hidden_from_outside()
+    public void FloatingSpaceHasNoUnitAndFullScreenAdsCannotBeHiddenFromOutside()
     {
         StartAds();
         LoadAll();
@@ -72,7 +72,7 @@ public class AdShowRequestTests : AdManagerFixture
     }
 
     [Fact]
-    public void CanShowBanner_hides_the_banner_refuses_banner_shows_and_shows_it_again_when_allowed()
+    public void CanShowBannerHidesTheBannerRefusesBannerShowsAndShowsItAgainWhenAllowed()
     {
         StartAds();
         LoadAll();
@@ -91,7 +91,7 @@ public class AdShowRequestTests : AdManagerFixture
     }
 
     [Fact]
-    public void ShowBannerOnLoad_shows_the_banner_once_it_has_loaded()
+    public void ShowBannerOnLoadShowsTheBannerOnceItHasLoaded()
     {
         m_Settings.ShowBannerOnLoad = true;
         StartAds();
@@ -103,7 +103,7 @@ public class AdShowRequestTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_playtest_build_creates_no_banner_or_interstitial_and_answers_rewarded_shows_with_a_dialog()
+    public void APlaytestBuildCreatesNoBannerOrInterstitialAndAnswersRewardedShowsWithADialog()
     {
         m_Build.IsPlaytestBuild = true;
         StartAds();
@@ -120,7 +120,7 @@ public class AdShowRequestTests : AdManagerFixture
     }
 
     [Fact]
-    public void While_consent_must_be_asked_initialisation_waits_for_the_first_consent()
+    public void WhileConsentMustBeAskedInitialisationWaitsForTheFirstConsent()
     {
         MobileToolkitProfile.Instance.EnforceGDPR();
         StartAds();
@@ -134,7 +134,7 @@ public class AdShowRequestTests : AdManagerFixture
     }
 
     [Fact]
-    public void The_stored_ads_consent_reaches_the_platform_at_initialisation_and_on_every_change()
+    public void TheStoredAdsConsentReachesThePlatformAtInitialisationAndOnEveryChange()
     {
         MobileToolkitProfile.Instance.SetConsent(true, false);
         StartAds();
@@ -147,7 +147,7 @@ public class AdShowRequestTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_second_initialisation_creates_nothing_new()
+    public void ASecondInitialisationCreatesNothingNew()
     {
         StartAds();
         var rewarded = Platform.Rewarded;
@@ -160,7 +160,7 @@ public class AdShowRequestTests : AdManagerFixture
     }
 
     [Fact]
-    public void StaticStartRoutine_runs_on_the_ad_manager_object()
+    public void StaticStartRoutineRunsOnTheAdManagerObject()
     {
         StartAds();
         var steps = 0;
@@ -179,7 +179,7 @@ public class AdShowRequestTests : AdManagerFixture
     }
 
     [Fact]
-    public void HasPlatform_needs_a_class_name_of_an_existing_platform()
+    public void HasPlatformNeedsAClassNameOfAnExistingPlatform()
     {
         Assert.True(AdManager.HasPlatform());
 
@@ -194,7 +194,7 @@ public class AdShowRequestTests : AdManagerFixture
 public class AdManagerMissingTests
 {
     [Fact]
-    public void Without_an_ad_manager_the_static_operations_answer_no_ad_and_do_nothing()
+    public void WithoutAnAdManagerTheStaticOperationsAnswerNoAdAndDoNothing()
     {
         using var w = TestWorld.Create();
 

@@ -17,7 +17,7 @@ public class InterstitialCappingTests : AdManagerFixture
     [InlineData(-1, 0, "R R R +1000 R")]
     [InlineData(0, -5, "R +1000 R R R")]
     [InlineData(3, 0, "R R S V R R S")]
-    public void Requests_follow_the_count_and_cool_down_rules(int maxTries, int maxSeconds, string script)
+    public void RequestsFollowTheCountAndCoolDownRules(int maxTries, int maxSeconds, string script)
     {
         m_Settings.MaxTriesBetweenInterstitials = maxTries;
         m_Settings.MaxTimeBetweenFullScreenAd = maxSeconds;
@@ -49,7 +49,7 @@ public class InterstitialCappingTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_request_on_an_unloaded_interstitial_counts_and_starts_a_load_so_the_next_one_shows()
+    public void ARequestOnAnUnloadedInterstitialCountsAndStartsALoadSoTheNextOneShows()
     {
         m_Settings.MaxTriesBetweenInterstitials = 3;
         StartAds();
@@ -66,7 +66,7 @@ public class InterstitialCappingTests : AdManagerFixture
     }
 
     [Fact]
-    public void WillInterstitialBeShown_counts_nothing_while_a_refused_request_counts()
+    public void WillInterstitialBeShownCountsNothingWhileARefusedRequestCounts()
     {
         m_Settings.MaxTriesBetweenInterstitials = 3;
         StartAds();
@@ -83,7 +83,7 @@ public class InterstitialCappingTests : AdManagerFixture
     }
 
     [Fact]
-    public void WillInterstitialBeShown_is_false_while_the_interstitial_is_not_loaded()
+    public void WillInterstitialBeShownIsFalseWhileTheInterstitialIsNotLoaded()
     {
         StartAds();
 
@@ -93,7 +93,7 @@ public class InterstitialCappingTests : AdManagerFixture
     }
 
     [Fact]
-    public void The_capping_setters_replace_the_settings_numbers()
+    public void TheCappingSettersReplaceTheSettingsNumbers()
     {
         m_Settings.MaxTimeBetweenFullScreenAd = 45;
         StartAds();
@@ -111,7 +111,7 @@ public class InterstitialCappingTests : AdManagerFixture
     }
 
     [Fact]
-    public void With_interstitials_disabled_no_request_shows()
+    public void WithInterstitialsDisabledNoRequestShows()
     {
         m_Settings.EnableInterstitials = false;
         StartAds();

@@ -8,7 +8,7 @@ namespace Toolkit.Tests.MobileToolkit.Consent;
 public class ConsentHubTests : ConsentFixture
 {
     [Fact]
-    public void Queued_actions_run_once_in_order_and_an_equal_action_is_queued_once()
+    public void QueuedActionsRunOnceInOrderAndAnEqualActionIsQueuedOnce()
     {
         var calls = new List<string>();
         Action first = () => calls.Add("first");
@@ -24,7 +24,7 @@ public class ConsentHubTests : ConsentFixture
     }
 
     [Fact]
-    public void A_failing_action_is_logged_and_the_rest_still_run()
+    public void AFailingActionIsLoggedAndTheRestStillRun()
     {
         var ran = false;
         GDPR.AddConsentCallback(() => throw new InvalidOperationException("ads failed"));
@@ -38,7 +38,7 @@ public class ConsentHubTests : ConsentFixture
     }
 
     [Fact]
-    public void An_action_queued_while_the_queue_runs_waits_for_the_next_run()
+    public void AnActionQueuedWhileTheQueueRunsWaitsForTheNextRun()
     {
         var late = 0;
         GDPR.AddConsentCallback(() => GDPR.AddConsentCallback(() => late++));
@@ -50,7 +50,7 @@ public class ConsentHubTests : ConsentFixture
     }
 
     [Fact]
-    public void Consent_changes_reach_subscribers_of_this_run_only()
+    public void ConsentChangesReachSubscribersOfThisRunOnly()
     {
         var heard = 0;
         GDPR.OnConsentChanged += () => heard++;
@@ -67,7 +67,7 @@ public class ConsentHubTests : ConsentFixture
     [Theory]
     [InlineData(MobileToolkitProfile.AskConsentBehaviour.Default)]
     [InlineData(MobileToolkitProfile.AskConsentBehaviour.HasAsked)]
-    public void Without_a_pending_ask_the_callback_runs_at_once_and_no_panel_shows(MobileToolkitProfile.AskConsentBehaviour state)
+    public void WithoutAPendingAskTheCallbackRunsAtOnceAndNoPanelShows(MobileToolkitProfile.AskConsentBehaviour state)
     {
         if (state == MobileToolkitProfile.AskConsentBehaviour.HasAsked)
             MobileToolkitProfile.Instance.SetConsent(false, false);
@@ -82,7 +82,7 @@ public class ConsentHubTests : ConsentFixture
     }
 
     [Fact]
-    public void A_pending_ask_queues_the_callback_every_time_and_shows_the_first_consent_panel()
+    public void APendingAskQueuesTheCallbackEveryTimeAndShowsTheFirstConsentPanel()
     {
         MobileToolkitProfile.Instance.EnforceGDPR();
         var ran = 0;
@@ -101,7 +101,7 @@ public class ConsentHubTests : ConsentFixture
     [InlineData(SystemLanguage.French, "Bonjour Run", "Pubs")]
     [InlineData(SystemLanguage.English, "Hello Run", "Ads")]
     [InlineData(SystemLanguage.German, "Hello Run", "Ads")]
-    public void Texts_come_from_the_french_asset_on_a_french_device_and_the_english_one_elsewhere(SystemLanguage language,
+    public void TextsComeFromTheFrenchAssetOnAFrenchDeviceAndTheEnglishOneElsewhere(SystemLanguage language,
         string header, string ads)
     {
         var previous = Application.SystemLanguage;
@@ -126,7 +126,7 @@ public class ConsentHubTests : ConsentFixture
     [Theory]
     [InlineData("{ \"gdpr\": ")]
     [InlineData(null)]
-    public void Missing_or_broken_texts_are_logged_and_read_as_empty(string englishTexts)
+    public void MissingOrBrokenTextsAreLoggedAndReadAsEmpty(string englishTexts)
     {
         using var resources = englishTexts == null ? new TempResources() : new TempResources(("gdpr_en.json", englishTexts));
         using var world = TestWorld.Create(resourcesFolder: resources.Folder);

@@ -28,7 +28,7 @@ public class ConsentPanelTests : ConsentFixture
     }
 
     [Fact]
-    public void Accepting_the_first_consent_panel_stores_full_consent_runs_the_queue_once_and_closes()
+    public void AcceptingTheFirstConsentPanelStoresFullConsentRunsTheQueueOnceAndCloses()
     {
         MobileToolkitProfile.Instance.EnforceGDPR();
         var ran = 0;
@@ -49,7 +49,7 @@ public class ConsentPanelTests : ConsentFixture
     }
 
     [Fact]
-    public void The_play_button_works_only_while_the_agreement_is_ticked()
+    public void ThePlayButtonWorksOnlyWhileTheAgreementIsTicked()
     {
         GDPRPanel.InstantiatePanel(ProjectType.VZero);
         World.Step();
@@ -72,14 +72,14 @@ public class ConsentPanelTests : ConsentFixture
     }
 
     [Fact]
-    public void Unknown_project_types_show_no_panel()
+    public void UnknownProjectTypesShowNoPanel()
     {
         Assert.Null(GDPRPanel.InstantiatePanel((ProjectType)7));
         Assert.Null(GDPRPrivacy.InstantiatePanel((ProjectType)7));
     }
 
     [Fact]
-    public void The_manage_data_panel_shows_the_stored_choices_and_the_body_of_the_project_type()
+    public void TheManageDataPanelShowsTheStoredChoicesAndTheBodyOfTheProjectType()
     {
         MobileToolkitProfile.Instance.SetConsent(true, false);
         GDPRPrivacy.InstantiatePanel(ProjectType.Production);
@@ -95,7 +95,7 @@ public class ConsentPanelTests : ConsentFixture
     }
 
     [Fact]
-    public void Leaving_untouched_stores_and_raises_nothing()
+    public void LeavingUntouchedStoresAndRaisesNothing()
     {
         var changes = new List<int>();
         var unsubscribe = CountChanges(changes);
@@ -115,7 +115,7 @@ public class ConsentPanelTests : ConsentFixture
     [InlineData(1, 0, false, true)]
     [InlineData(0, 1, true, false)]
     [InlineData(2, 0, true, true)]
-    public void Leaving_after_flipping_stores_the_choices_and_raises_the_change(int adFlips, int analyticsFlips, bool ads, bool analytics)
+    public void LeavingAfterFlippingStoresTheChoicesAndRaisesTheChange(int adFlips, int analyticsFlips, bool ads, bool analytics)
     {
         MobileToolkitProfile.Instance.SetConsent(true, true);
         var changes = new List<int>();
@@ -138,7 +138,7 @@ public class ConsentPanelTests : ConsentFixture
     }
 
     [Fact]
-    public void Forgetting_reaches_every_live_forgettable_and_a_failure_stops_it()
+    public void ForgettingReachesEveryLiveForgettableAndAFailureStopsIt()
     {
         var first = World.Object("Attribution", typeof(Forgettable)).GetComponent<Forgettable>();
         GDPR.ForgetUser();
@@ -150,7 +150,7 @@ public class ConsentPanelTests : ConsentFixture
     }
 
     [Fact]
-    public void A_link_shows_its_address_and_opens_it_when_clicked()
+    public void ALinkShowsItsAddressAndOpensItWhenClicked()
     {
         var go = World.Object("Policy", typeof(RichTextLabel));
         var link = go.AddComponent<GDPRLink>();

@@ -38,7 +38,7 @@ public class FirstRunConsentTests : ConsentFixture
     }
 
     [Fact]
-    public void On_a_first_run_both_rows_start_off_and_say_so()
+    public void OnAFirstRunBothRowsStartOffAndSaySo()
     {
         var (_, ads, analytics) = CustomizeScreen();
 
@@ -49,7 +49,7 @@ public class FirstRunConsentTests : ConsentFixture
     }
 
     [Fact]
-    public void On_a_later_run_the_rows_show_the_stored_choices()
+    public void OnALaterRunTheRowsShowTheStoredChoices()
     {
         MobileToolkitProfile.Instance.SetConsent(true, false);
         var (_, ads, analytics) = CustomizeScreen();
@@ -60,7 +60,7 @@ public class FirstRunConsentTests : ConsentFixture
     }
 
     [Fact]
-    public void Confirming_with_only_the_analytics_row_on_stores_that_pair_and_closes()
+    public void ConfirmingWithOnlyTheAnalyticsRowOnStoresThatPairAndCloses()
     {
         var (screen, ads, analytics) = CustomizeScreen();
         analytics.Toggle();
@@ -79,7 +79,7 @@ public class FirstRunConsentTests : ConsentFixture
     }
 
     [Fact]
-    public void An_accept_button_stores_once_switches_its_rows_on_and_goes_away()
+    public void AnAcceptButtonStoresOnceSwitchesItsRowsOnAndGoesAway()
     {
         var (_, ads, analytics) = CustomizeScreen();
         var accept = World.Object("Accept All").AddComponent<UserConsentHelper>();
@@ -100,7 +100,7 @@ public class FirstRunConsentTests : ConsentFixture
     }
 
     [Fact]
-    public void The_first_screen_opens_from_the_manager_and_gives_way_to_the_customisation_screen()
+    public void TheFirstScreenOpensFromTheManagerAndGivesWayToTheCustomisationScreen()
     {
         var customize = Templates.Build(() => new GameObject("Customize", typeof(CNV_CustomizeExperience)));
         var first = Templates.Build(() =>
@@ -129,7 +129,7 @@ public class FirstRunConsentTests : ConsentFixture
     [InlineData(1000, 1000, false)]
     [InlineData(1920, 1080, true)]
     [InlineData(1080, 1920, false)]
-    public void The_layout_follows_the_screen_shape(int width, int height, bool landscape)
+    public void TheLayoutFollowsTheScreenShape(int width, int height, bool landscape)
     {
         var source = new HeadlessInputSource();
         Input.Source = source;

@@ -21,7 +21,7 @@ public class MobileToolkitProfileTests : IDisposable
     private void Restart() => TestWorld.Create(m_First.DataFolder);
 
     [Fact]
-    public void A_first_run_stores_every_default_at_once()
+    public void AFirstRunStoresEveryDefaultAtOnce()
     {
         var profile = Instance;
         Restart();
@@ -39,7 +39,7 @@ public class MobileToolkitProfileTests : IDisposable
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void Consent_set_in_one_run_reads_back_in_the_next(bool ads, bool analytics)
+    public void ConsentSetInOneRunReadsBackInTheNext(bool ads, bool analytics)
     {
         Instance.SetConsent(ads, analytics);
         Restart();
@@ -50,7 +50,7 @@ public class MobileToolkitProfileTests : IDisposable
     }
 
     [Fact]
-    public void The_ad_counters_continue_across_runs()
+    public void TheAdCountersContinueAcrossRuns()
     {
         for (var i = 0; i < 3; i++)
             Instance.AdInterSeen();
@@ -63,7 +63,7 @@ public class MobileToolkitProfileTests : IDisposable
     }
 
     [Fact]
-    public void Enforcing_consent_lasts_only_for_the_run()
+    public void EnforcingConsentLastsOnlyForTheRun()
     {
         Instance.EnforceGDPR();
         Assert.Equal(AskConsentBehaviour.ShouldAsk, Instance.AskConsent);
@@ -75,7 +75,7 @@ public class MobileToolkitProfileTests : IDisposable
     }
 
     [Fact]
-    public void Registering_for_attribution_stores_the_flag_and_the_time()
+    public void RegisteringForAttributionStoresTheFlagAndTheTime()
     {
         var before = DateTime.Now.ToTimestamp();
         Instance.RegisterForAttribution();
@@ -86,7 +86,7 @@ public class MobileToolkitProfileTests : IDisposable
     }
 
     [Fact]
-    public void A_consent_state_stored_by_the_legacy_module_loads_as_its_number()
+    public void AConsentStateStoredByTheLegacyModuleLoadsAsItsNumber()
     {
         var legacy = new EnumSavedPrefsField<Orlune.MobileToolkit.Common.MobileToolkitProfile.AskConsentBehaviour>(
             "AskConsent", Orlune.MobileToolkit.Common.MobileToolkitProfile.AskConsentBehaviour.HasAsked);

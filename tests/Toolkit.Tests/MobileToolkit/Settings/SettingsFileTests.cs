@@ -12,7 +12,7 @@ public class SettingsFileTests
     }
 
     [Fact]
-    public void Build_settings_load_from_their_json_resource()
+    public void BuildSettingsLoadFromTheirJsonResource()
     {
         using var resources = new TempResources(("MTBuildSettings.json", """{ "IsPlaytestBuild": true, "InternationalBundleID": "com.brelvik.run" }"""));
         using var world = TestWorld.Create(resourcesFolder: resources.Folder);
@@ -26,7 +26,7 @@ public class SettingsFileTests
     }
 
     [Fact]
-    public void A_missing_resource_gives_none_and_an_unreadable_one_is_logged_once_naming_its_file_and_line()
+    public void AMissingResourceGivesNoneAndAnUnreadableOneIsLoggedOnceNamingItsFileAndLine()
     {
         using var resources = new TempResources(("MTBuildSettings.json", "{ \"IsPlaytestBuild\": yes }"));
         using var world = TestWorld.Create(resourcesFolder: resources.Folder);
@@ -41,7 +41,7 @@ public class SettingsFileTests
     }
 
     [Fact]
-    public void A_resource_of_another_type_is_a_type_error()
+    public void AResourceOfAnotherTypeIsATypeError()
     {
         using var world = TestWorld.Create();
         Resources.Register("MTBuildSettings", () => new OtherAsset());
@@ -58,7 +58,7 @@ public class SettingsFileTests
 
     [Theory]
     [MemberData(nameof(TextsOfAnotherKind))]
-    public void A_text_that_is_no_settings_file_is_a_type_error_naming_what_it_is(string what, Action<string> place)
+    public void ATextThatIsNoSettingsFileIsATypeErrorNamingWhatItIs(string what, Action<string> place)
     {
         using var resources = new TempResources();
         using var world = TestWorld.Create(resourcesFolder: resources.Folder);
@@ -70,7 +70,7 @@ public class SettingsFileTests
     }
 
     [Fact]
-    public void An_empty_bundle_id_gives_the_bare_suffix()
+    public void AnEmptyBundleIdGivesTheBareSuffix()
     {
         Assert.Equal("cn", new BuildSettings().GetChineseBundleID());
         Assert.Equal("Assets/BrelvikConfig/Resources/MTBuildSettings.asset", BuildSettings.ASSETS_PATH);

@@ -11,7 +11,7 @@ public class ToolkitManifestTests
     [InlineData("M", new[] { "A", "B" }, new[] { "M", "A", "B" })]
     [InlineData("M", new string[0], new[] { "M" })]
     [InlineData("", new string[0], new string[0])]
-    public void The_ads_group_enables_its_main_platform_then_its_mediation(string main, string[] mediation, string[] enabled)
+    public void TheAdsGroupEnablesItsMainPlatformThenItsMediation(string main, string[] mediation, string[] enabled)
     {
         var group = new AdsFeatureGroup { MainPlatform = main, MediationPlatforms = mediation.ToList() };
 
@@ -20,7 +20,7 @@ public class ToolkitManifestTests
     }
 
     [Fact]
-    public void Changing_the_ads_group_rebuilds_what_it_enables()
+    public void ChangingTheAdsGroupRebuildsWhatItEnables()
     {
         var group = new AdsFeatureGroup();
         group.SetMainPlatform("M");
@@ -34,7 +34,7 @@ public class ToolkitManifestTests
     }
 
     [Fact]
-    public void A_feature_group_keeps_duplicates_and_the_manifest_counts_a_feature_once()
+    public void AFeatureGroupKeepsDuplicatesAndTheManifestCountsAFeatureOnce()
     {
         var manifest = new Manifest();
         manifest.Analytics.AddFeature("Shared");
@@ -53,7 +53,7 @@ public class ToolkitManifestTests
     }
 
     [Fact]
-    public void The_manifest_is_read_from_its_resource_and_cached_until_forced()
+    public void TheManifestIsReadFromItsResourceAndCachedUntilForced()
     {
         using var resources = new TempResources(("Brelvik_LocalConfig.json", """
             { "Ads": { "MainPlatform": "Mediation", "MediationPlatforms": ["Extra"] },
@@ -69,7 +69,7 @@ public class ToolkitManifestTests
     }
 
     [Fact]
-    public void Saving_and_reloading_round_trips_the_manifest_through_the_data_folder()
+    public void SavingAndReloadingRoundTripsTheManifestThroughTheDataFolder()
     {
         using var resources = new TempResources(("Brelvik_LocalConfig.json", """{ "Attribution": { "EnabledFeatures": ["Install"] } }"""));
         using var world = TestWorld.Create(resourcesFolder: resources.Folder);
@@ -85,7 +85,7 @@ public class ToolkitManifestTests
     }
 
     [Fact]
-    public void A_missing_manifest_resource_gives_no_manifest()
+    public void AMissingManifestResourceGivesNoManifest()
     {
         using var resources = new TempResources();
         using var world = TestWorld.Create(resourcesFolder: resources.Folder);

@@ -34,7 +34,7 @@ public class InterstitialDisplayerTests : AdManagerFixture
     }
 
     [Fact]
-    public void An_accepted_request_locks_input_at_once_and_shows_after_the_delay_then_unlocks()
+    public void AnAcceptedRequestLocksInputAtOnceAndShowsAfterTheDelayThenUnlocks()
     {
         StartScene<BaseAdDisplayer>();
 
@@ -51,7 +51,7 @@ public class InterstitialDisplayerTests : AdManagerFixture
     }
 
     [Fact]
-    public void Without_locking_no_lock_is_taken_and_the_show_still_follows_the_delay()
+    public void WithoutLockingNoLockIsTakenAndTheShowStillFollowsTheDelay()
     {
         StartScene<BaseAdDisplayer>().m_LockInputsBeforeAd = false;
 
@@ -64,7 +64,7 @@ public class InterstitialDisplayerTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_request_the_ad_manager_would_refuse_takes_no_lock_and_shows_nothing()
+    public void ARequestTheAdManagerWouldRefuseTakesNoLockAndShowsNothing()
     {
         StartScene<BaseAdDisplayer>(loaded: false);
 
@@ -76,7 +76,7 @@ public class InterstitialDisplayerTests : AdManagerFixture
     }
 
     [Fact]
-    public void Without_an_ad_platform_it_warns_and_takes_no_lock()
+    public void WithoutAnAdPlatformItWarnsAndTakesNoLock()
     {
         StartScene<BaseAdDisplayer>();
         m_Settings.MainAdPlatformClassName = "NoSuchPlatform";
@@ -92,7 +92,7 @@ public class InterstitialDisplayerTests : AdManagerFixture
     [InlineData(0, 0)]
     [InlineData(1, 0)]
     [InlineData(2, 1)]
-    public void The_level_displayer_keeps_the_first_levels_free_of_interstitials(int level, int shows)
+    public void TheLevelDisplayerKeepsTheFirstLevelsFreeOfInterstitials(int level, int shows)
     {
         StartScene<AdDisplayer>(level);
 
@@ -104,7 +104,7 @@ public class InterstitialDisplayerTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_displayer_destroyed_during_the_wait_releases_the_lock_and_shows_nothing()
+    public void ADisplayerDestroyedDuringTheWaitReleasesTheLockAndShowsNothing()
     {
         var displayer = StartScene<BaseAdDisplayer>();
         BaseAdDisplayer.RequestAd();
@@ -118,7 +118,7 @@ public class InterstitialDisplayerTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_request_without_a_displayer_in_the_scene_is_ignored_with_a_warning()
+    public void ARequestWithoutADisplayerInTheSceneIsIgnoredWithAWarning()
     {
         using var log = new TestLog();
 

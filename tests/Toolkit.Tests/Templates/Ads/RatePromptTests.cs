@@ -34,7 +34,7 @@ public class RatePromptTests : RecordWorldFixture
     }
 
     [Fact]
-    public void Started_before_the_rate_level_it_prompts_on_each_menu_entry_at_that_level_only()
+    public void StartedBeforeTheRateLevelItPromptsOnEachMenuEntryAtThatLevelOnly()
     {
         StartScene(3);
 
@@ -56,7 +56,7 @@ public class RatePromptTests : RecordWorldFixture
     [Theory]
     [InlineData(4)]
     [InlineData(9)]
-    public void Started_at_or_past_the_level_before_the_rate_level_it_removes_itself_and_never_prompts(int level)
+    public void StartedAtOrPastTheLevelBeforeTheRateLevelItRemovesItselfAndNeverPrompts(int level)
     {
         StartScene(level);
 
@@ -68,7 +68,7 @@ public class RatePromptTests : RecordWorldFixture
     }
 
     [Fact]
-    public void A_prompt_destroyed_later_stops_listening()
+    public void APromptDestroyedLaterStopsListening()
     {
         StartScene(3);
         m_Data.NextLevel();

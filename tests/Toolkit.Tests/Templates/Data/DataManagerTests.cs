@@ -13,7 +13,7 @@ public class DataManagerTests : RecordWorldFixture
     private static TestDataManager CreateManager() => new GameObject("Data", typeof(TestDataManager)).GetComponent<TestDataManager>();
 
     [Fact]
-    public void At_creation_the_record_is_loaded_and_its_sound_music_and_haptics_switches_applied()
+    public void AtCreationTheRecordIsLoadedAndItsSoundMusicAndHapticsSwitchesApplied()
     {
         var stored = Save.Load<TestRecord>();
         stored.Haptics = false;
@@ -36,7 +36,7 @@ public class DataManagerTests : RecordWorldFixture
     }
 
     [Fact]
-    public void A_second_manager_destroys_its_object_without_loading()
+    public void ASecondManagerDestroysItsObjectWithoutLoading()
     {
         var first = CreateManager();
 
@@ -48,7 +48,7 @@ public class DataManagerTests : RecordWorldFixture
     }
 
     [Fact]
-    public void Coins_won_are_reported_with_their_position_and_not_stored()
+    public void CoinsWonAreReportedWithTheirPositionAndNotStored()
     {
         var manager = CreateManager();
         var stored = Prefs.GetString(Save.KEYNAME);
@@ -67,7 +67,7 @@ public class DataManagerTests : RecordWorldFixture
     [InlineData(50, 20, 30, false)]
     [InlineData(20, 20, 0, false)]
     [InlineData(20, 30, 0, true)]
-    public void Spending_reports_the_requested_amount_clamps_at_zero_with_a_warning_and_stores_the_record(int coins, int spend, int left, bool warned)
+    public void SpendingReportsTheRequestedAmountClampsAtZeroWithAWarningAndStoresTheRecord(int coins, int spend, int left, bool warned)
     {
         var manager = CreateManager();
         manager.Data.Coins = coins;
@@ -85,7 +85,7 @@ public class DataManagerTests : RecordWorldFixture
     }
 
     [Fact]
-    public void Level_steps_raise_the_new_index_and_previous_has_no_lower_bound()
+    public void LevelStepsRaiseTheNewIndexAndPreviousHasNoLowerBound()
     {
         var manager = CreateManager();
         var changes = new List<int>();
@@ -102,7 +102,7 @@ public class DataManagerTests : RecordWorldFixture
     }
 
     [Fact]
-    public void The_manager_reads_the_record_loaded_last()
+    public void TheManagerReadsTheRecordLoadedLast()
     {
         var manager = CreateManager();
 
@@ -114,7 +114,7 @@ public class DataManagerTests : RecordWorldFixture
     }
 
     [Fact]
-    public void Pause_and_quit_store_the_record_with_the_running_version_and_resume_does_not()
+    public void PauseAndQuitStoreTheRecordWithTheRunningVersionAndResumeDoesNot()
     {
         Application.Version = "1.0.0";
         var manager = CreateManager();

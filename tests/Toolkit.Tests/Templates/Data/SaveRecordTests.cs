@@ -7,7 +7,7 @@ namespace Toolkit.Tests.GameTemplates.Data;
 public class SaveRecordTests : RecordWorldFixture
 {
     [Fact]
-    public void First_run_creates_a_default_record_stamped_with_the_version_and_stores_it()
+    public void FirstRunCreatesADefaultRecordStampedWithTheVersionAndStoresIt()
     {
         Application.Version = "2.4.1";
         var loads = 0;
@@ -32,7 +32,7 @@ public class SaveRecordTests : RecordWorldFixture
     }
 
     [Fact]
-    public void A_record_survives_a_restart_through_the_stored_preferences()
+    public void ARecordSurvivesARestartThroughTheStoredPreferences()
     {
         var record = Save.Load<TestRecord>();
         record.Coins = 42;
@@ -52,7 +52,7 @@ public class SaveRecordTests : RecordWorldFixture
     }
 
     [Fact]
-    public void The_stored_form_is_rooted_at_the_record_class_with_fields_in_order()
+    public void TheStoredFormIsRootedAtTheRecordClassWithFieldsInOrder()
     {
         var record = Save.Load<TestRecord>();
         record.UnlockedSkins.Add(3);
@@ -68,7 +68,7 @@ public class SaveRecordTests : RecordWorldFixture
     }
 
     [Fact]
-    public void Missing_elements_keep_their_defaults_and_unknown_ones_are_skipped()
+    public void MissingElementsKeepTheirDefaultsAndUnknownOnesAreSkipped()
     {
         Prefs.SetString(Save.KEYNAME,
             "<?xml version=\"1.0\" encoding=\"utf-16\"?><TestRecord><Coins>5</Coins><Retired>1</Retired><Level>3</Level></TestRecord>");
@@ -82,7 +82,7 @@ public class SaveRecordTests : RecordWorldFixture
     [InlineData("not a record at all")]
     [InlineData("<?xml version=\"1.0\" encoding=\"utf-16\"?><OtherRecord><Coins>5</Coins></OtherRecord>")]
     [InlineData("<?xml version=\"1.0\" encoding=\"utf-16\"?><TestRe")]
-    public void A_text_holding_no_record_is_kept_aside_logged_and_replaced_by_a_fresh_stored_one(string corrupt)
+    public void ATextHoldingNoRecordIsKeptAsideLoggedAndReplacedByAFreshStoredOne(string corrupt)
     {
         Application.Version = "3.0.0";
         Prefs.SetString(Save.KEYNAME, corrupt);
@@ -105,7 +105,7 @@ public class SaveRecordTests : RecordWorldFixture
     [InlineData("<Coins>42</Coins>", "<Co!ns>42</Coins>", "Co")]
     [InlineData("<int>101</int>", "<int>1o1</int>", "UnlockedSkins")]
     [InlineData("<int>101</int>", "<int>101</imt>", "UnlockedSkins")]
-    public void A_damaged_field_keeps_its_default_with_one_error_naming_it_and_the_rest_of_the_record_is_kept(
+    public void ADamagedFieldKeepsItsDefaultWithOneErrorNamingItAndTheRestOfTheRecordIsKept(
         string intact, string damaged, string named)
     {
         var text = StoredText().Replace(intact, damaged, StringComparison.Ordinal);
@@ -128,7 +128,7 @@ public class SaveRecordTests : RecordWorldFixture
     }
 
     [Fact]
-    public void A_text_cut_short_keeps_the_fields_written_before_the_cut()
+    public void ATextCutShortKeepsTheFieldsWrittenBeforeTheCut()
     {
         var text = StoredText();
         Prefs.SetString(Save.KEYNAME, text[..text.IndexOf("<Nickname>", StringComparison.Ordinal)]);
@@ -141,7 +141,7 @@ public class SaveRecordTests : RecordWorldFixture
     }
 
     [Fact]
-    public void Negative_coins_and_level_are_read_as_zero_with_one_warning_each()
+    public void NegativeCoinsAndLevelAreReadAsZeroWithOneWarningEach()
     {
         Prefs.SetString(Save.KEYNAME, StoredText().Replace("<Coins>42</Coins>", "<Coins>-100000</Coins>", StringComparison.Ordinal)
             .Replace("<Level>7</Level>", "<Level>-5</Level>", StringComparison.Ordinal));
@@ -164,7 +164,7 @@ public class SaveRecordTests : RecordWorldFixture
     }
 
     [Fact]
-    public void Stores_that_cannot_reach_the_disk_are_logged_once()
+    public void StoresThatCannotReachTheDiskAreLoggedOnce()
     {
         var record = Save.Load<TestRecord>();
         Directory.CreateDirectory(Path.Combine(m_World.DataFolder, "prefs.json.tmp"));
@@ -181,7 +181,7 @@ public class SaveRecordTests : RecordWorldFixture
     }
 
     [Fact]
-    public void A_second_corruption_does_not_overwrite_the_first_kept_text()
+    public void ASecondCorruptionDoesNotOverwriteTheFirstKeptText()
     {
         Prefs.SetString(Save.KEYNAME, "first bad text");
         Save.Load<TestRecord>();
@@ -195,7 +195,7 @@ public class SaveRecordTests : RecordWorldFixture
     }
 
     [Fact]
-    public void Two_loads_give_two_records_and_the_live_one_is_the_last()
+    public void TwoLoadsGiveTwoRecordsAndTheLiveOneIsTheLast()
     {
         var first = Save.Load<TestRecord>();
         var second = Save.Load<TestRecord>();
@@ -205,7 +205,7 @@ public class SaveRecordTests : RecordWorldFixture
     }
 
     [Fact]
-    public void Delete_removes_the_key_and_ignores_a_missing_one()
+    public void DeleteRemovesTheKeyAndIgnoresAMissingOne()
     {
         Save.Load<TestRecord>();
         Save.Delete();

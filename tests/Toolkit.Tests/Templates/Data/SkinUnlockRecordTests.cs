@@ -6,7 +6,7 @@ namespace Toolkit.Tests.GameTemplates.Data;
 public class SkinUnlockRecordTests : RecordWorldFixture
 {
     [Fact]
-    public void Unlocking_a_skin_twice_adds_its_identifier_once_and_tells_the_skin_manager_once()
+    public void UnlockingASkinTwiceAddsItsIdentifierOnceAndTellsTheSkinManagerOnce()
     {
         var skins = new GameObject("Skins", typeof(SkinManager)).GetComponent<SkinManager>();
         var heard = new List<int>();
@@ -26,7 +26,7 @@ public class SkinUnlockRecordTests : RecordWorldFixture
     }
 
     [Fact]
-    public void Unlocking_without_a_skin_manager_only_records_the_identifier()
+    public void UnlockingWithoutASkinManagerOnlyRecordsTheIdentifier()
     {
         var record = Save.Load<TestRecord>();
 

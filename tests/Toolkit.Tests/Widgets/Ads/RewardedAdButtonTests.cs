@@ -21,7 +21,7 @@ public class RewardedAdButtonTests : AdManagerFixture
     }
 
     [Fact]
-    public void Without_a_loaded_video_the_button_starts_disabled_and_follows_load_and_show_a_tenth_of_a_second_later()
+    public void WithoutALoadedVideoTheButtonStartsDisabledAndFollowsLoadAndShowATenthOfASecondLater()
     {
         StartAds();
         var button = NewButton();
@@ -42,7 +42,7 @@ public class RewardedAdButtonTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_click_shows_the_video_and_its_close_reports_the_reward_once()
+    public void AClickShowsTheVideoAndItsCloseReportsTheRewardOnce()
     {
         StartAds();
         LoadAll();
@@ -62,7 +62,7 @@ public class RewardedAdButtonTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_click_without_a_placement_logs_and_shows_nothing()
+    public void AClickWithoutAPlacementLogsAndShowsNothing()
     {
         using var log = new TestLog();
         StartAds();
@@ -77,7 +77,7 @@ public class RewardedAdButtonTests : AdManagerFixture
     }
 
     [Fact]
-    public void In_a_playtest_build_a_click_counts_as_a_rewarded_view_at_once()
+    public void InAPlaytestBuildAClickCountsAsARewardedViewAtOnce()
     {
         m_Build.IsPlaytestBuild = true;
         StartAds();
@@ -91,7 +91,7 @@ public class RewardedAdButtonTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_refused_show_ends_the_offer_unrewarded_and_another_offers_close_pays_nothing()
+    public void ARefusedShowEndsTheOfferUnrewardedAndAnotherOffersClosePaysNothing()
     {
         m_Build.IsPlaytestBuild = true;
         StartAds();
@@ -107,7 +107,7 @@ public class RewardedAdButtonTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_destroyed_button_ignores_later_status_events()
+    public void ADestroyedButtonIgnoresLaterStatusEvents()
     {
         StartAds();
         var button = NewButton();

@@ -41,7 +41,7 @@ public class SafeZoneContainerTests : AdManagerFixture
     private static RectTransform RectOf(SafeZoneUIContainer container) => (RectTransform)container.Transform;
 
     [Fact]
-    public void Without_a_banner_the_container_fits_the_safe_area()
+    public void WithoutABannerTheContainerFitsTheSafeArea()
     {
         StartAds();
         var container = NewContainer();
@@ -55,7 +55,7 @@ public class SafeZoneContainerTests : AdManagerFixture
     [Theory]
     [InlineData(120f, 205f)]
     [InlineData(200f, 260f)]
-    public void A_shown_banner_keeps_at_least_the_least_room_above_the_safe_bottom(float bannerHeight, float expectedBottom)
+    public void AShownBannerKeepsAtLeastTheLeastRoomAboveTheSafeBottom(float bannerHeight, float expectedBottom)
     {
         StartAds();
         var container = NewContainer();
@@ -68,7 +68,7 @@ public class SafeZoneContainerTests : AdManagerFixture
     }
 
     [Fact]
-    public void A_banner_already_showing_is_applied_at_initialisation_and_its_hide_gives_the_room_back()
+    public void ABannerAlreadyShowingIsAppliedAtInitialisationAndItsHideGivesTheRoomBack()
     {
         StartAds();
         Banner.OnLoadSuccess();
@@ -90,7 +90,7 @@ public class SafeZoneContainerTests : AdManagerFixture
     [Theory]
     [InlineData(152f, 212f)]
     [InlineData(150.5f, 210f)]
-    public void A_height_change_without_an_event_is_caught_by_the_five_second_check_beyond_one_pixel(float newHeight, float expectedBottom)
+    public void AHeightChangeWithoutAnEventIsCaughtByTheFiveSecondCheckBeyondOnePixel(float newHeight, float expectedBottom)
     {
         StartAds();
         Banner.Height = 150f;
@@ -105,7 +105,7 @@ public class SafeZoneContainerTests : AdManagerFixture
     }
 
     [Fact]
-    public void Initialise_runs_once()
+    public void InitialiseRunsOnce()
     {
         StartAds();
         var container = NewContainer(background: true);

@@ -24,7 +24,7 @@ public class FlashEffectTests : IDisposable
     private static float Alpha(FlashEffect flash) => flash.GetComponent<Image>().Color.A;
 
     [Fact]
-    public void A_default_flash_starts_opaque_fades_linearly_and_hides()
+    public void ADefaultFlashStartsOpaqueFadesLinearlyAndHides()
     {
         var flash = NewFlash();
         Assert.False(Shown(flash));
@@ -42,7 +42,7 @@ public class FlashEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_second_flash_replaces_the_first_after_its_own_delay_with_its_own_colour_and_curve()
+    public void ASecondFlashReplacesTheFirstAfterItsOwnDelayWithItsOwnColourAndCurve()
     {
         var flash = NewFlash();
         flash.Flash(duration: 1f);
@@ -59,7 +59,7 @@ public class FlashEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_flash_without_length_ends_at_the_curves_end()
+    public void AFlashWithoutLengthEndsAtTheCurvesEnd()
     {
         var flash = NewFlash();
 
@@ -71,7 +71,7 @@ public class FlashEffectTests : IDisposable
     }
 
     [Fact]
-    public void GlobalFlash_creates_the_flash_from_its_template_once_and_reuses_it()
+    public void GlobalFlashCreatesTheFlashFromItsTemplateOnceAndReusesIt()
     {
         Resources.RegisterTemplate(FlashEffect.RESOURCE_NAME, BuildFlashObject);
 
@@ -87,7 +87,7 @@ public class FlashEffectTests : IDisposable
     }
 
     [Fact]
-    public void GlobalFlash_without_a_template_logs_an_error()
+    public void GlobalFlashWithoutATemplateLogsAnError()
     {
         using var log = new TestLog();
 
@@ -97,7 +97,7 @@ public class FlashEffectTests : IDisposable
     }
 
     [Fact]
-    public void StaticFlash_warns_that_it_is_deprecated()
+    public void StaticFlashWarnsThatItIsDeprecated()
     {
         using var log = new TestLog();
         var flash = NewFlash();

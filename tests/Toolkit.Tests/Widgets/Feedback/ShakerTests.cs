@@ -28,7 +28,7 @@ public class ShakerTests : IDisposable
         Assert.True(Vector3.Distance(Rest, shaker.Transform.LocalPosition) < 1e-4f, $"{shaker.Transform.LocalPosition} is not at rest");
 
     [Fact]
-    public void A_shaken_object_moves_only_in_x_and_y_within_half_the_strength_and_returns_exactly_to_rest()
+    public void AShakenObjectMovesOnlyInXAndYWithinHalfTheStrengthAndReturnsExactlyToRest()
     {
         var shaker = NewShaker();
         var moved = false;
@@ -50,7 +50,7 @@ public class ShakerTests : IDisposable
     }
 
     [Fact]
-    public void Additive_shakes_add_up_and_a_plain_shake_replaces_them_from_rest()
+    public void AdditiveShakesAddUpAndAPlainShakeReplacesThemFromRest()
     {
         var shakers = Enumerable.Range(0, 20).Select(_ => NewShaker()).ToList();
         new GameObject("caller", typeof(InFrameCall)).GetComponent<InFrameCall>().Call = () =>
@@ -78,7 +78,7 @@ public class ShakerTests : IDisposable
     }
 
     [Fact]
-    public void A_camera_is_shaken_by_its_lens_and_gets_its_own_projection_back()
+    public void ACameraIsShakenByItsLensAndGetsItsOwnProjectionBack()
     {
         var shaker = NewShaker(typeof(Camera));
         var camera = shaker.GetComponent<Camera>();
@@ -96,7 +96,7 @@ public class ShakerTests : IDisposable
     }
 
     [Fact]
-    public void A_camera_without_lens_shaking_moves_and_comes_back_to_rest()
+    public void ACameraWithoutLensShakingMovesAndComesBackToRest()
     {
         var shaker = NewShaker(typeof(Camera));
         shaker.m_UseProjectionMatrix = false;
@@ -111,7 +111,7 @@ public class ShakerTests : IDisposable
     }
 
     [Fact]
-    public void A_shake_without_length_leaves_the_object_at_rest()
+    public void AShakeWithoutLengthLeavesTheObjectAtRest()
     {
         var shaker = NewShaker();
 
@@ -124,7 +124,7 @@ public class ShakerTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Shakes_after_the_first_allocate_nothing_and_still_end_at_rest(bool additive)
+    public void ShakesAfterTheFirstAllocateNothingAndStillEndAtRest(bool additive)
     {
         var shaker = NewShaker();
         long Allocated(bool shakes)

@@ -12,7 +12,7 @@ public class WidgetManagerTests : IDisposable
     public void Dispose() => m_World.Dispose();
 
     [Fact]
-    public void The_manager_passes_flashes_and_shakes_to_the_widgets_set_on_it()
+    public void TheManagerPassesFlashesAndShakesToTheWidgetsSetOnIt()
     {
         var flash = new GameObject("flash", typeof(RectTransform), typeof(Canvas), typeof(Image), typeof(FlashEffect)).GetComponent<FlashEffect>();
         var shaker = new GameObject("shaken", typeof(Shaker)).GetComponent<Shaker>();
@@ -31,7 +31,7 @@ public class WidgetManagerTests : IDisposable
     }
 
     [Fact]
-    public void Without_widgets_the_manager_warns_and_does_nothing()
+    public void WithoutWidgetsTheManagerWarnsAndDoesNothing()
     {
         using var log = new TestLog();
         var manager = new GameObject("widgets", typeof(WidgetManager)).GetComponent<WidgetManager>();

@@ -31,7 +31,7 @@ public class PhysicsRelayTests : IDisposable
     }
 
     [Fact]
-    public void Trigger_contacts_reach_subscribers_in_order_and_only_after_they_subscribed()
+    public void TriggerContactsReachSubscribersInOrderAndOnlyAfterTheySubscribed()
     {
         var relay = Zone2D();
         var visitor = Visitor2D();
@@ -52,7 +52,7 @@ public class PhysicsRelayTests : IDisposable
     }
 
     [Fact]
-    public void Solid_2D_contacts_are_forwarded_with_the_collision_record()
+    public void Solid2DContactsAreForwardedWithTheCollisionRecord()
     {
         var relay = m_World.Object("wall", typeof(CircleCollider2D), typeof(PhysicsDetection2D)).GetComponent<PhysicsDetection2D>();
         relay.CollisionEnter += c => m_Heard.Add("enter " + c.GameObject.Name);
@@ -69,7 +69,7 @@ public class PhysicsRelayTests : IDisposable
     }
 
     [Fact]
-    public void The_3D_relay_forwards_triggers_and_collisions()
+    public void The3DRelayForwardsTriggersAndCollisions()
     {
         var zone = m_World.Object("zone", typeof(SphereCollider), typeof(PhysicsDetection3D));
         zone.GetComponent<SphereCollider>().IsTrigger = true;

@@ -17,7 +17,7 @@ public class WindZoneTests : IDisposable
     [InlineData(90f, 10f, 0f, 10f)]
     [InlineData(0f, 0f, 0f, 0f)]
     [InlineData(180f, 5f, -5f, 0f)]
-    public void Bodies_inside_are_pushed_with_the_force_at_every_physics_step(float angle, float strength, float forceX, float forceY)
+    public void BodiesInsideArePushedWithTheForceAtEveryPhysicsStep(float angle, float strength, float forceX, float forceY)
     {
         var zone = m_World.Object("zone", typeof(BoxCollider2D), typeof(WindZone2D), typeof(PhysicsDetection2D));
         zone.GetComponent<BoxCollider2D>().Size = new Vector2(100f, 100f);
@@ -41,7 +41,7 @@ public class WindZoneTests : IDisposable
     }
 
     [Fact]
-    public void A_collider_on_a_child_of_the_body_is_left_alone()
+    public void AColliderOnAChildOfTheBodyIsLeftAlone()
     {
         var zone = m_World.Object("zone", typeof(BoxCollider2D), typeof(WindZone2D));
         zone.GetComponent<BoxCollider2D>().Size = new Vector2(100f, 100f);

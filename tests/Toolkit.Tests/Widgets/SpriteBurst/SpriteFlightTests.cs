@@ -119,7 +119,7 @@ public class SpriteFlightTests : SpriteBurstFixture
     }
 
     [Fact]
-    public void Bursts_after_the_first_allocate_nothing()
+    public void BurstsAfterTheFirstAllocateNothing()
     {
         // Without sounds: those are the audio manager's.
         var spawner = CreateSpawner(initialCount: 10, s => s.m_ReachSoundEvent = -1);
@@ -138,7 +138,7 @@ public class SpriteFlightTests : SpriteBurstFixture
     }
 
     [Fact]
-    public void Flights_cut_short_by_a_deactivation_do_not_resume_with_the_next_burst()
+    public void FlightsCutShortByADeactivationDoNotResumeWithTheNextBurst()
     {
         var spawner = CreateSpawner(initialCount: 10);
         spawner.Spawn(4, 40d);

@@ -23,7 +23,7 @@ public sealed class CountingTextTests : IDisposable
     }
 
     [Fact]
-    public void Counting_on_from_a_count_under_way_starts_no_new_routine()
+    public void CountingOnFromACountUnderWayStartsNoNewRoutine()
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var (counter, label) = Counter();
@@ -46,7 +46,7 @@ public sealed class CountingTextTests : IDisposable
     }
 
     [Fact]
-    public void A_slow_count_writes_a_text_only_when_its_number_changes()
+    public void ASlowCountWritesATextOnlyWhenItsNumberChanges()
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var (counter, label) = Counter();

@@ -30,7 +30,7 @@ public class PumpOrderTests : IDisposable
     public void Dispose() => m_Scene.Dispose();
 
     [Fact]
-    public void A_press_reaches_a_reader_made_before_the_controls_manager_in_the_frame_it_happens()
+    public void APressReachesAReaderMadeBeforeTheControlsManagerInTheFrameItHappens()
     {
         var reader = m_Scene.World.Object("reader", typeof(PressReader)).GetComponent<PressReader>();
         m_Scene.World.Object("controls", typeof(ControlsManager));
@@ -43,7 +43,7 @@ public class PumpOrderTests : IDisposable
     }
 
     [Fact]
-    public void A_hand_that_pumps_by_itself_beside_the_controls_manager_gets_each_touch_once()
+    public void AHandThatPumpsByItselfBesideTheControlsManagerGetsEachTouchOnce()
     {
         m_Scene.World.Object("controls", typeof(ControlsManager));
         var hand = m_Scene.World.Object("hand", typeof(RectTransform)).AddComponent<FollowingHandUI>();

@@ -11,7 +11,7 @@ public class AppLovinMAXPlatformTests : IDisposable
     public void Dispose() => m_Ads.Dispose();
 
     [Fact]
-    public void Preinitialisation_gives_the_stored_key_and_waits_for_the_sdk()
+    public void PreinitialisationGivesTheStoredKeyAndWaitsForTheSdk()
     {
         m_Ads.Settings.SetSettings("m_AppKey", "stored-key");
         var platform = new AppLovinMAXPlatform();
@@ -29,7 +29,7 @@ public class AppLovinMAXPlatformTests : IDisposable
     }
 
     [Fact]
-    public void Missing_and_empty_keys_reach_the_sdk_as_they_are_stored()
+    public void MissingAndEmptyKeysReachTheSdkAsTheyAreStored()
     {
         MediationSdk.AnswersInitialize = false;
         m_Ads.Manager.StartRoutine(new AppLovinMAXPlatform().Preinitialize());
@@ -43,7 +43,7 @@ public class AppLovinMAXPlatformTests : IDisposable
     }
 
     [Fact]
-    public void Banner_settings_reach_the_banner_and_consent_reaches_the_sdk()
+    public void BannerSettingsReachTheBannerAndConsentReachesTheSdk()
     {
         m_Ads.Settings.SetSettings("m_BannerPosition", MediationBannerPosition.TopLeft);
         m_Ads.Settings.SetSettings("m_BannerBGColor", "255000000255");

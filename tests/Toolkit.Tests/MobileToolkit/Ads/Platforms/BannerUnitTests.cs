@@ -12,7 +12,7 @@ public class BannerUnitTests : IDisposable
     public void Dispose() => m_Ads.Dispose();
 
     [Fact]
-    public void A_banner_shown_before_loading_appears_when_it_loads()
+    public void ABannerShownBeforeLoadingAppearsWhenItLoads()
     {
         var banner = new ScriptedBannerAd(m_Ads.Manager, showsOnLoad: false);
         banner.Load(null);
@@ -26,7 +26,7 @@ public class BannerUnitTests : IDisposable
     }
 
     [Fact]
-    public void Hiding_before_the_load_cancels_the_pending_show()
+    public void HidingBeforeTheLoadCancelsThePendingShow()
     {
         var banner = new ScriptedBannerAd(m_Ads.Manager, showsOnLoad: false);
         banner.Load(null);
@@ -39,7 +39,7 @@ public class BannerUnitTests : IDisposable
     }
 
     [Fact]
-    public void A_network_that_shows_on_load_is_hidden_again_without_an_impression()
+    public void ANetworkThatShowsOnLoadIsHiddenAgainWithoutAnImpression()
     {
         var banner = new ScriptedBannerAd(m_Ads.Manager, showsOnLoad: true);
         banner.Load(null);
@@ -51,7 +51,7 @@ public class BannerUnitTests : IDisposable
     }
 
     [Fact]
-    public void Showing_a_shown_banner_again_answers_false_and_reports_nothing()
+    public void ShowingAShownBannerAgainAnswersFalseAndReportsNothing()
     {
         var banner = new ScriptedBannerAd(m_Ads.Manager, showsOnLoad: false);
         banner.Load(null);
@@ -64,7 +64,7 @@ public class BannerUnitTests : IDisposable
     }
 
     [Fact]
-    public void The_mediation_banner_is_created_once_and_reports_revenue_as_impressions()
+    public void TheMediationBannerIsCreatedOnceAndReportsRevenueAsImpressions()
     {
         var banner = new ALMBannerAd(m_Ads.Manager, MediationBannerPosition.TopCenter, Color.White);
         banner.Load(null);
@@ -83,7 +83,7 @@ public class BannerUnitTests : IDisposable
     }
 
     [Fact]
-    public void The_mediation_banner_height_follows_its_layout()
+    public void TheMediationBannerHeightFollowsItsLayout()
     {
         var input = new HeadlessInputSource();
         Engine.Input.Source = input;

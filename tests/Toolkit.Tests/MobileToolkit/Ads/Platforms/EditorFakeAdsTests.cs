@@ -24,7 +24,7 @@ public class EditorFakeAdsTests : IDisposable
     }
 
     [Fact]
-    public void Without_fake_interstitials_every_load_fails_after_two_seconds_and_retries()
+    public void WithoutFakeInterstitialsEveryLoadFailsAfterTwoSecondsAndRetries()
     {
         m_Ads.Settings.FakeInterstitialsAvailable = false;
         var unit = new EditorFakeInterstitialAd(m_Ads.Manager);
@@ -43,7 +43,7 @@ public class EditorFakeAdsTests : IDisposable
     [Theory]
     [InlineData(FakeAdTemplateNames.REWARD_BUTTON, true)]
     [InlineData(FakeAdTemplateNames.CLOSE_BUTTON, false)]
-    public void A_rewarded_button_closes_the_ad_with_its_reward_decision_and_reloads(string button, bool rewarded)
+    public void ARewardedButtonClosesTheAdWithItsRewardDecisionAndReloads(string button, bool rewarded)
     {
         var unit = ShownRewarded();
         var ad = unit.FakeRewarded;
@@ -61,7 +61,7 @@ public class EditorFakeAdsTests : IDisposable
     }
 
     [Fact]
-    public void Pressing_a_fake_interstitial_reports_a_click_and_leaves_it_open()
+    public void PressingAFakeInterstitialReportsAClickAndLeavesItOpen()
     {
         var unit = new EditorFakeInterstitialAd(m_Ads.Manager);
         unit.Load(null);
@@ -79,7 +79,7 @@ public class EditorFakeAdsTests : IDisposable
     }
 
     [Fact]
-    public void A_banner_shown_at_once_appears_when_its_fake_load_completes()
+    public void ABannerShownAtOnceAppearsWhenItsFakeLoadCompletes()
     {
         var unit = new EditorFakeBannerAd(m_Ads.Manager);
         Assert.False(unit.FakeBanner.ActiveSelf);
@@ -98,7 +98,7 @@ public class EditorFakeAdsTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_template_is_logged_and_the_ad_closes_and_reloads()
+    public void AMissingTemplateIsLoggedAndTheAdClosesAndReloads()
     {
         var unit = new EditorFakeInterstitialAd(m_Ads.Manager);
         unit.Load(null);

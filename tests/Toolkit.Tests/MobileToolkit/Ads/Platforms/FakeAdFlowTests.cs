@@ -23,7 +23,7 @@ public class FakeAdFlowTests : IDisposable
     public void Dispose() => m_Ads.Dispose();
 
     [Fact]
-    public void The_manager_drives_fake_ads_through_load_show_and_rewarded_close()
+    public void TheManagerDrivesFakeAdsThroughLoadShowAndRewardedClose()
     {
         Assert.True(AdManager.HasPlatform());
         m_Ads.Manager.StartRoutine(AdManager.Preinitialize());

@@ -32,7 +32,7 @@ public class FullScreenUnitTests : IDisposable
     }
 
     [Fact]
-    public void An_interstitial_close_reports_in_order_and_reloads()
+    public void AnInterstitialCloseReportsInOrderAndReloads()
     {
         var unit = LoadedInterstitial();
         m_Ads.Events.Clear();
@@ -50,7 +50,7 @@ public class FullScreenUnitTests : IDisposable
     }
 
     [Fact]
-    public void A_show_uses_the_loaded_id_but_reports_and_reloads_under_the_new_name()
+    public void AShowUsesTheLoadedIdButReportsAndReloadsUnderTheNewName()
     {
         m_Ads.Settings.GetPlacementDictionary(AdType.Interstitial)["bonus"] = new Placement("bonus-id", "default");
         var unit = LoadedInterstitial();
@@ -65,7 +65,7 @@ public class FullScreenUnitTests : IDisposable
     }
 
     [Fact]
-    public void Showing_an_unloaded_unit_answers_false_and_loads()
+    public void ShowingAnUnloadedUnitAnswersFalseAndLoads()
     {
         MediationSdk.Interstitials.Switches.Fill = false;
         var unit = new ALMInterstitialAd(m_Ads.Manager);
@@ -75,7 +75,7 @@ public class FullScreenUnitTests : IDisposable
     }
 
     [Fact]
-    public void Each_load_failure_warns_and_retries_five_seconds_later()
+    public void EachLoadFailureWarnsAndRetriesFiveSecondsLater()
     {
         var sdk = MediationSdk.Interstitials;
         sdk.Switches.Fill = false;
@@ -98,7 +98,7 @@ public class FullScreenUnitTests : IDisposable
     }
 
     [Fact]
-    public void Repeated_shows_of_a_failing_unit_keep_a_single_retry_chain()
+    public void RepeatedShowsOfAFailingUnitKeepASingleRetryChain()
     {
         var sdk = MediationSdk.Interstitials;
         sdk.Switches.Fill = false;
@@ -117,7 +117,7 @@ public class FullScreenUnitTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_rewarded_close_carries_whether_the_reward_came_first(bool rewardFirst)
+    public void ARewardedCloseCarriesWhetherTheRewardCameFirst(bool rewardFirst)
     {
         var unit = LoadedRewarded();
         unit.Show("default");
@@ -138,7 +138,7 @@ public class FullScreenUnitTests : IDisposable
     }
 
     [Fact]
-    public void A_rewarded_display_failure_shows_the_dialog_and_closes_without_reward()
+    public void ARewardedDisplayFailureShowsTheDialogAndClosesWithoutReward()
     {
         m_Ads.AddNativeDialogs();
         var unit = LoadedRewarded();
@@ -155,7 +155,7 @@ public class FullScreenUnitTests : IDisposable
     }
 
     [Fact]
-    public void A_show_the_sdk_refuses_closes_the_unit_instead_of_hanging()
+    public void AShowTheSdkRefusesClosesTheUnitInsteadOfHanging()
     {
         var unit = LoadedInterstitial();
         MediationSdk.Interstitials.Show("default");
@@ -169,7 +169,7 @@ public class FullScreenUnitTests : IDisposable
     }
 
     [Fact]
-    public void Full_screen_units_cannot_be_hidden_from_code()
+    public void FullScreenUnitsCannotBeHiddenFromCode()
     {
         var unit = LoadedInterstitial();
         unit.Hide();
