@@ -11,7 +11,7 @@ public class AdSettingsPlacementTests
     private static readonly AdType[] s_PlacementTypes = { AdType.Banner, AdType.Interstitial, AdType.RewardedVideo };
 
     [Fact]
-    public void A_new_asset_seeds_both_default_placements_in_all_six_maps_and_makes_fake_ads_available()
+    public void ANewAssetSeedsBothDefaultPlacementsInAllSixMapsAndMakesFakeAdsAvailable()
     {
         var settings = new AdSettings();
 
@@ -34,7 +34,7 @@ public class AdSettingsPlacementTests
     }
 
     [Fact]
-    public void Migrating_an_old_map_replaces_same_named_entries_empties_the_old_map_and_seeds_no_defaults()
+    public void MigratingAnOldMapReplacesSameNamedEntriesEmptiesTheOldMapAndSeedsNoDefaults()
     {
         var settings = new AdSettings();
         var newMap = settings.GetPlacementDictionary(AdType.RewardedVideo);
@@ -54,8 +54,9 @@ public class AdSettingsPlacementTests
     [Theory]
     [InlineData("extra", "extra-id")]
     [InlineData("missing", "default")]
-    public void GetPlacementID_reads_the_Android_map_and_falls_back_to_the_default_placement(string name, string expected)
+    public void GetPlacementIDReadsTheAndroidMapAndFallsBackToTheDefaultPlacement(string name, string expected)
     {
+        using var w = TestWorld.Create();
         var settings = new AdSettings();
         settings.GetPlacementDictionary(AdType.Interstitial)["extra"] = new Placement("extra-id", "default");
         settings.EnableConnectionPlacements = true;
@@ -69,7 +70,7 @@ public class AdSettingsPlacementTests
     [InlineData(true, NetworkReachability.ReachableViaLocalAreaNetwork, AdType.Interstitial, "default")]
     [InlineData(false, NetworkReachability.NotReachable, AdType.Interstitial, "default")]
     [InlineData(true, NetworkReachability.NotReachable, AdType.RewardedVideo, "default")]
-    public void A_weak_connection_sends_unknown_interstitial_placements_to_the_low_quality_default(
+    public void AWeakConnectionSendsUnknownInterstitialPlacementsToTheLowQualityDefault(
         bool connectionPlacements, NetworkReachability reachability, AdType type, string expected)
     {
         using var w = TestWorld.Create();
@@ -90,7 +91,7 @@ public class AdSettingsPlacementTests
     }
 
     [Fact]
-    public void A_missing_placement_without_a_default_is_a_configuration_error()
+    public void AMissingPlacementWithoutADefaultIsAConfigurationError()
     {
         var settings = new AdSettings();
         settings.GetPlacementDictionary(AdType.Banner).Clear();
@@ -99,7 +100,7 @@ public class AdSettingsPlacementTests
     }
 
     [Fact]
-    public void Placement_maps_exist_only_for_the_three_unit_types()
+    public void PlacementMapsExistOnlyForTheThreeUnitTypes()
     {
         var settings = new AdSettings();
 
@@ -109,7 +110,7 @@ public class AdSettingsPlacementTests
     }
 
     [Fact]
-    public void Only_interstitials_use_the_weak_connection_placement()
+    public void OnlyInterstitialsUseTheWeakConnectionPlacement()
     {
         var settings = new AdSettings();
 
@@ -119,7 +120,7 @@ public class AdSettingsPlacementTests
     }
 
     [Fact]
-    public void The_shipped_asset_loads_with_the_fake_platform_and_the_game_rewarded_placements()
+    public void TheShippedAssetLoadsWithTheFakePlatformAndTheGameRewardedPlacements()
     {
         using var w = TestWorld.Create(resourcesFolder: ShippedResources());
 
