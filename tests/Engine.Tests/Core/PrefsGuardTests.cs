@@ -92,7 +92,7 @@ public class PrefsGuardTests
         Store(("SAVE", "good 13"));
 
         Assert.Contains("good 12", File.ReadAllText(Path.Combine(setup.DataFolder, "prefs.json.bak")));
-        Assert.Empty(log.Messages(LogSeverity.Error));
+        Assert.Empty(log.AtLeast(LogSeverity.Error));
         Assert.Empty(Directory.GetFiles(setup.DataFolder, "*.corrupt-*"));
     }
 
@@ -109,7 +109,7 @@ public class PrefsGuardTests
         Store(("Coins", "5"));
 
         Assert.Equal("good 12", Prefs.GetString("SAVE"));
-        Assert.Empty(log.Messages(LogSeverity.Error));
+        Assert.Empty(log.AtLeast(LogSeverity.Error));
         Assert.Contains("of the backup", Assert.Single(log.Messages(LogSeverity.Warning)));
         Assert.Contains("bad 11", File.ReadAllText(Assert.Single(Directory.GetFiles(setup.DataFolder, "prefs.json.bak.corrupt-*"))));
         Assert.Contains("good 12", File.ReadAllText(Path.Combine(setup.DataFolder, "prefs.json.bak")));

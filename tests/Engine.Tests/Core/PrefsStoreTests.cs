@@ -154,7 +154,7 @@ public class PrefsStoreTests
         TestWorld.Create(setup.DataFolder);
 
         Assert.Equal(("last", "3"), (Prefs.GetString("SAVE"), Prefs.GetString("Level")));
-        Assert.Empty(log.Messages(LogSeverity.Error));
+        Assert.Empty(log.AtLeast(LogSeverity.Error));
         Assert.Contains("the key \"SAVE\" more than once; the last value of each is used", Assert.Single(log.Messages(LogSeverity.Warning)));
     }
 

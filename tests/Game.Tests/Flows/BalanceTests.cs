@@ -100,7 +100,7 @@ public class BalanceTests
             play.Outcomes.Add(player.PlayLevel());
             play.SavedLevel = StoredRecord.Level;
         }
-        play.Errors.AddRange(log.Messages(LogSeverity.Error));
+        play.Errors.AddRange(log.AtLeast(LogSeverity.Error));
     }
 
     /// <summary>From the casual player's own record at saved level 80, until the level-90 boss falls or has won ten times.</summary>
